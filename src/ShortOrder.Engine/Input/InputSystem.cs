@@ -1,0 +1,193 @@
+using System.Numerics;
+using ShortOrder.Engine.Scene;
+using ShortOrder.Engine.Ui;
+
+namespace ShortOrder.Engine.Input;
+
+/// <summary>
+/// Mouse and keyboard as the game sees them: the pointer is touch 0, the wheel a zoom delta, Escape the back
+/// key. A click goes to the topmost pointer handler under the pointer that is pressed and released on it;
+/// a raycast-target graphic (a modal panel's backdrop) stops the search, so what lies under it gets nothing.
+/// </summary>
+public sealed class InputSystem
+{
+    private readonly World _world;
+    private Vector2 _pointer;
+    private Vector2 _lastPointer;
+    private bool _down;
+    private bool _wasDown;
+    private bool _hasPointer;
+    private float _scroll;
+    private bool _back;
+    private readonly HashSet<string> _keysPressed = new();
+    private readonly HashSet<string> _keysHeld = new();
+    private SceneObject? _pressed;
+
+    internal InputSystem(World world)
+    {
+        _world = world;
+    }
+
+    // ---- fed by the host (or a test) before a tick ----
+
+    /// <summary>Where the pointer is, in screen pixels, and whether its button is held.</summary>
+    public void SetPointer(Vector2 screen, bool down)
+    {
+        _pointer = screen;
+        _down = down;
+        _hasPointer = true;
+    }
+
+    /// <summary>Adds wheel movement: positive zooms in.</summary>
+    public void AddScroll(float delta) => _scroll += delta;
+
+    /// <summary>The back key (Escape) was pressed this frame.</summary>
+    public void PressBack() => _back = true;
+
+    /// <summary>A named key (such as "Left", "Space", "F11") went down this frame.</summary>
+    public void PressKey(string key)
+    {
+        _keysPressed.Add(key);
+        _keysHeld.Add(key);
+    }
+
+    public void ReleaseKey(string key) => _keysHeld.Remove(key);
+
+    // ---- read by the game ----
+
+    /// <summary>Pointers down or just released: 0 or 1.</summary>
+    public int TouchCount => _hasPointer && (_down || _wasDown) ? 1 : 0;
+
+    public int touchCount => TouchCount;
+
+    public Touch GetTouch(int index)
+    {
+        if (index != 0 || TouchCount == 0) throw new ArgumentOutOfRangeException(nameof(index));
+        var phase = !_wasDown ? TouchPhase.Began : !_down ? TouchPhase.Ended : _pointer != _lastPointer ? TouchPhase.Moved : TouchPhase.Stationary;
+        return new Touch(phase, _pointer, _pointer - _lastPointer);
+    }
+
+    /// <summary>Pointer position in screen pixels.</summary>
+    public Vector2 PointerPosition => _pointer;
+
+    public bool PointerHeld => _down;
+
+    /// <summary>Wheel movement this frame.</summary>
+    public float ScrollDelta { get; private set; }
+
+    /// <summary>The back key went down this frame.</summary>
+    public bool BackPressed { get; private set; }
+
+    public bool WasKeyPressed(string key) => _keysPressedThisFrame.Contains(key);
+
+    public bool IsKeyHeld(string key) => _keysHeld.Contains(key);
+
+    private readonly HashSet<string> _keysPressedThisFrame = new();
+
+    /// <summary>The object last pressed, while the pointer is held.</summary>
+    public SceneObject? PressedObject => _pressed;
+
+    // ---- frame ----
+
+    internal void Dispatch()
+    {
+        ScrollDelta = _scroll;
+        _scroll = 0;
+        BackPressed = _back;
+        _back = false;
+        _keysPressedThisFrame.Clear();
+        foreach (var k in _keysPressed) _keysPressedThisFrame.Add(k);
+        _keysPressed.Clear();
+        if (!_hasPointer) return;
+        if (_down && !_wasDown)
+        {
+            _pressed = HitTest(_pointer);
+            if (_pressed is not null) Send(_pressed, static h => h.OnPointerDown());
+        }
+        else if (!_down && _wasDown)
+        {
+            var pressed = _pressed;
+            _pressed = null;
+            if (pressed is not null)
+            {
+                Send(pressed, static h => h.OnPointerUp());
+                if (ReferenceEquals(HitTest(_pointer), pressed)) Send(pressed, static h => h.OnPointerClick());
+            }
+        }
+    }
+
+    internal void EndFrame()
+    {
+        _wasDown = _down;
+        _lastPointer = _pointer;
+    }
+
+    private static void Send(SceneObject target, Action<IPointerHandler> action)
+    {
+        if (!target.ActiveInHierarchy) return;
+        foreach (var component in target.Components.ToArray())
+        {
+            if (component is IPointerHandler handler && component.IsActiveAndEnabled && handler.AcceptsPointer) action(handler);
+        }
+    }
+
+    /// <summary>The topmost object under a screen point that takes the pointer or blocks it; null when none.</summary>
+    public SceneObject? HitTest(Vector2 screen)
+    {
+        var scene = _world.Scenes.Active;
+        if (scene is null) return null;
+        var viewport = _world.Viewport;
+        var canvasPoint = viewport.ScreenToCanvas(screen);
+        var roots = scene.Root.Children;
+
+        // canvases are drawn over the world, highest sort order on top
+        SceneObject? best = null;
+        int bestOrder = int.MinValue;
+        for (int i = roots.Count - 1; i >= 0; i--)
+        {
+            var root = roots[i];
+            var canvas = root.GetComponent<Canvas>();
+            if (canvas is null || !root.ActiveInHierarchy) continue;
+            if (best is not null && canvas.SortOrder <= bestOrder) continue;
+            var hit = Search(root, canvasPoint);
+            if (hit is not null)
+            {
+                best = hit;
+                bestOrder = canvas.SortOrder;
+            }
+        }
+        if (best is not null) return best;
+
+        var camera = _world.MainCamera;
+        if (camera is null) return null;
+        var worldPoint = camera.ScreenToWorld(screen);
+        for (int i = roots.Count - 1; i >= 0; i--)
+        {
+            var root = roots[i];
+            if (root.GetComponent<Canvas>() is not null) continue;
+            var hit = Search(root, new Vector2(worldPoint.X, worldPoint.Y));
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    private static SceneObject? Search(SceneObject node, Vector2 point)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return null;
+        var children = node.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = Search(children[i], point);
+            if (hit is not null) return hit;
+        }
+        bool handles = false, blocks = false;
+        foreach (var component in node.Components)
+        {
+            if (!component.IsActiveAndEnabled) continue;
+            if (component is IPointerHandler) handles = true;
+            else if (component is Graphic { RaycastTarget: true }) blocks = true;
+        }
+        if ((handles || blocks) && node.ContainsRootPoint(point)) return node;
+        return null;
+    }
+}

@@ -1,0 +1,9 @@
+namespace ShortOrder.Engine.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

@@ -1,0 +1,8 @@
+namespace ShortOrder.Engine.Tweening;
+
+public enum TweenStyle
+{
+    Once,
+    Loop,
+    PingPong,
+}

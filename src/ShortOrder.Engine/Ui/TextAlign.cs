@@ -1,0 +1,8 @@
+namespace ShortOrder.Engine.Ui;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}

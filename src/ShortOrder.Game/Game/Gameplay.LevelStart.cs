@@ -1,0 +1,263 @@
+using System.Globalization;
+using ShortOrder.Kitchen;
+using ShortOrder.Presentation;
+
+namespace ShortOrder.Game;
+
+public sealed partial class Gameplay
+{
+    /// <summary>A station that opens when the player reaches its level.</summary>
+    private readonly record struct StationUnlock(string Name, int Level, string Key, string AnnouncementFlag, int RangeIncrease);
+
+    // tested in this order when planning
+    private static readonly StationUnlock[] PlanningOrder =
+    {
+        new("pizza", 6, "unlockPizza", "CC", 2),
+        new("sandwich", 2, "unlockSandwich", "TC", 1),
+        new("grill", 8, "unlockGrill", "LC", 1),
+        new("fries", 3, "unlockFries", "PiC", 1),
+    };
+
+    // shown in this order when play starts
+    private static readonly string[] PlayOrder = { "pizza", "sandwich", "grill", "fries" };
+
+    /// <summary>Before the first frame: reset, plan and brief the level.</summary>
+    private void StartLevel()
+    {
+        var store = Store;
+        Ads.HideBanner();
+        pettyCountMain.Write(store.GetInt("PettyBooster"));
+        customerCountMain.Write(store.GetInt("CustomerBooster"));
+        Live<RecipeOrder>()?.reset();
+
+        var sound = Live<SoundManager>();
+        if (sound is not null)
+        {
+            if (!sound.SoundOn)
+            {
+                SoundOffbtn.SetActive(true);
+                SoundOnbtn.SetActive(false);
+            }
+            sound.Stop();
+        }
+
+        pauseCount = 0;
+        isExtraCustomer = false;
+        itemPrice.Text = "Default";
+
+        LevelWiseResetValues();
+
+        int customerCount = Settings.CustomersInLevel;
+        CustomerNumbers.Write(customerCount);
+        totalCustomers.Write(customerCount);
+        inLevelServedCustomers = totalCustomers.ReadInt();
+
+        int count = totalCustomers.ReadInt();
+        typeOne_FirstItemSelected = new int[count];
+        typeTwo_FirstItemSelected = new int[count];
+        typeTwo_SecondItemSelected = new int[count];
+        typeThree_FirstItemSelected = new int[count];
+        typeThree_SecondItemSelected = new int[count];
+        typeThree_ThirdItemSelected = new int[count];
+
+        SetRecipesOfCustomers();
+
+        targetCoins.Write(Settings.levelObjective);
+        int level = Settings.currentLevel;
+        text2.Enabled = level == 1;
+        text1.Enabled = level != 1;
+        text2.Owner.SetActive(level == 1);
+        text1.Owner.SetActive(level != 1);
+        if (level >= 1 && level <= lmtag.Count)
+        {
+            PauseTag.Sprite = lmtag[level - 1];
+            ObjectiveTag.Sprite = lmtag[level - 1];
+        }
+        pauseDialog.Require<Label>("TargetCoins").Text = targetCoins.Text;
+        pauseDialog.Require<Label>("GoalCoins/TotalCoins").Text = targetCoins.Text;
+
+        Briefing();
+    }
+
+    /// <summary>Per-level reset of the counters and shared state.</summary>
+    public void LevelWiseResetValues()
+    {
+        inLevelServedCustomers = 0;
+        starOne.SetActive(false);
+        starTwo.SetActive(false);
+        starThree.SetActive(false);
+        Settings.levelObjective = 0;
+        customerTurn = 0;
+        Settings.recipeType = 0;
+        Settings.currentFriesOnBoard = 0;
+        rewardCoins.Text = "0";
+    }
+
+    /// <summary>Opens newly earned stations, plans every customer's order and sets the targets.</summary>
+    public void SetRecipesOfCustomers()
+    {
+        var store = Store;
+        var settings = Settings;
+        int level = settings.currentLevel;
+        int unlocked = store.GetInt("unlockedLevels");
+        foreach (var station in PlanningOrder)
+        {
+            if (level >= station.Level && unlocked >= station.Level && store.GetInt(station.Key) != 1)
+            {
+                store.SetInt(station.Key, 1);
+                StationObject(station.Name).SetActive(true);
+                store.SetInt("RecipeRange", store.GetInt("RecipeRange") + station.RangeIncrease);
+            }
+        }
+
+        var right = customers[0].Require<CustomerProperties>();
+        for (int i = 0; i < totalCustomers.ReadInt(); i++)
+        {
+            switch (LevelCatalogue.OrderTypeOf(level))
+            {
+                case 1:
+                    typeOne_FirstItemSelected[i] = Plan(right.typeOne_FirstItem);
+                    settings.recipeType = 1;
+                    break;
+                case 2:
+                    customerTimer = 0.001f;
+                    typeTwo_FirstItemSelected[i] = Plan(right.typeTwo_FirstItem);
+                    typeTwo_SecondItemSelected[i] = Plan(right.typeTwo_SecondItem);
+                    settings.recipeType = 2;
+                    break;
+                case 3:
+                    customerTimer = 0.0007f;
+                    typeThree_FirstItemSelected[i] = Plan(right.typeThree_FirstItem);
+                    typeThree_SecondItemSelected[i] = Plan(right.typeThree_SecondItem);
+                    typeThree_ThirdItemSelected[i] = Plan(right.typeThree_ThirdItem);
+                    settings.recipeType = 3;
+                    break;
+            }
+        }
+
+        store.Save();
+
+        float stars = settings.tipValue * difficultyLevel;
+        stars *= totalCustomers.ReadInt();
+        stars += settings.levelObjective;
+        targetCoinsForStars.Text = stars.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Picks a dish for <paramref name="slot"/> and adds its price to the level's target.</summary>
+    private int Plan(SceneObject slot)
+    {
+        int dish = RendomRecipe();
+        Settings.levelObjective += slot.GetChild(dish).Require<ItemName>().value;
+        return dish;
+    }
+
+    /// <summary>The dish picker: a dish index for the next planned dish.</summary>
+    public int RendomRecipe()
+    {
+        int level = Settings.currentLevel;
+        if (level == 1) return 0;
+        if (!onceRecipe && (level == 2 || level == 3))
+        {
+            onceRecipe = true;
+            return level == 2 ? 1 : 2;
+        }
+        int range = Store.GetInt("RecipeRange");
+        return range <= 0 ? 0 : World.Random.Next(0, range);
+    }
+
+    /// <summary>Shows the briefing and pauses the game.</summary>
+    public void Briefing()
+    {
+        isPanelShown = true;
+        BlackBG.SetActive(true);
+        briefing.SetActive(true);
+        var tween = briefing.Require<TweenPosition>();
+        tween.ResetToBeginning();
+        tween.PlayForward();
+        briefing_TargetCoins.Text = targetCoins.Text;
+        briefing.Require<Label>("LevelNumber").Write(Settings.currentLevel);
+        TimeScale = 0;
+    }
+
+    /// <summary>The briefing's play button: starts play and calls the first customers.</summary>
+    public void OnPlay()
+    {
+        var store = Store;
+        Ads.HideBanner();
+        isPanelShown = false;
+        var sound = Live<SoundManager>();
+        if (sound is not null)
+        {
+            sound.PlayOneShots(sound.Buttons.Length > 0 ? sound.Buttons[0] : null);
+            sound.PlayBackGround(0);
+            sound.ZeroToFull();
+        }
+        BlackBG.SetActive(false);
+        briefing.SetActive(false);
+        if (Settings.currentLevel != 1)
+        {
+            OrderPanel.Require<ClipAnimation>().Play("OrderBarAnimation");
+            StatusPanel.Require<ClipAnimation>().Play("StatusBarAnimation");
+        }
+
+        var zoom = Live<ZoomInOut>();
+        foreach (var name in PlayOrder)
+        {
+            var station = Array.Find(PlanningOrder, s => s.Name == name);
+            var stationObject = StationObject(name);
+            var zoomControl = ZoomControl(zoom, name);
+            if (store.GetInt(station.Key) == 1)
+            {
+                if (name == "pizza") store.SetInt("unlockPaproni", 1);
+                stationObject.SetActive(true);
+                if (store.GetInt(station.AnnouncementFlag) == 0)
+                {
+                    stationObject.Find("Celeberation")?.SetActive(true);
+                    sound?.PlayOneShots(sound.sparkle);
+                    store.SetInt(station.AnnouncementFlag, 1);
+                    UnlockPanel(name).SetActive(true);
+                }
+                zoomControl?.SetActive(true);
+            }
+            else
+            {
+                stationObject.SetActive(false);
+                TimeScale = 1;
+                RandomCustomerSelector();
+                zoomControl?.SetActive(false);
+            }
+        }
+        if (store.GetInt("unlockPizza") == 1 && store.GetInt("unlockSandwich") == 1 && store.GetInt("unlockGrill") == 1 && store.GetInt("unlockFries") == 1)
+        {
+            TimeScale = 1;
+            RandomCustomerSelector();
+        }
+    }
+
+    /// <summary>Closes a station's unlock announcement.</summary>
+    public void CloseUnlockPanel(SceneObject panel) => panel.SetActive(false);
+
+    private SceneObject StationObject(string name) => name switch
+    {
+        "pizza" => PizzaUnlock,
+        "sandwich" => SandwichUnlock,
+        "grill" => GrillUnlock,
+        _ => FriesUnlock,
+    };
+
+    private SceneObject UnlockPanel(string name) => name switch
+    {
+        "pizza" => PizzaUnlockPanel,
+        "sandwich" => SandwichUnlockPanel,
+        "grill" => GrillUnlockPanel,
+        _ => FriesUnlockPanel,
+    };
+
+    private static SceneObject? ZoomControl(ZoomInOut? zoom, string name) => zoom is null ? null : name switch
+    {
+        "pizza" => zoom.pizzaZoom,
+        "sandwich" => zoom.sandwichZoom,
+        "grill" => zoom.chickenZoom,
+        _ => zoom.friesZoom,
+    };
+}

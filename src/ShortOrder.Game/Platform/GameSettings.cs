@@ -1,0 +1,219 @@
+using System.Text.Json;
+
+namespace ShortOrder.Platform;
+
+/// <summary>
+/// The player's desktop settings and the game's three web addresses, kept in <c>settings.json</c>
+/// beside the save (not in it: losing them never costs progress).
+/// </summary>
+public sealed class GameSettings
+{
+    /// <summary>Name of the settings file in the data folder.</summary>
+    public const string FileName = "settings.json";
+
+    public const string DefaultStorePageUrl = "https://shortorder.example.org/store";
+    public const string DefaultPublisherPageUrl = "https://shortorder.example.org/more-games";
+    public const string DefaultPrivacyPolicyUrl = "https://shortorder.example.org/privacy";
+    public const float DefaultMusicVolume = 0.8f;
+    public const float DefaultEffectsVolume = 1f;
+    public const int DefaultWindowWidth = 1280;
+    public const int DefaultWindowHeight = 720;
+    public const int MinWindowWidth = 640;
+    public const int MinWindowHeight = 360;
+
+    private string _storePageUrl = DefaultStorePageUrl;
+    private string _publisherPageUrl = DefaultPublisherPageUrl;
+    private string _privacyPolicyUrl = DefaultPrivacyPolicyUrl;
+    private float _musicVolume = DefaultMusicVolume;
+    private float _effectsVolume = DefaultEffectsVolume;
+    private int _windowWidth = DefaultWindowWidth;
+    private int _windowHeight = DefaultWindowHeight;
+
+    /// <summary>The game's store page, opened by the rate button; only an http or https address is taken.</summary>
+    public string StorePageUrl
+    {
+        get => _storePageUrl;
+        set => _storePageUrl = Address(value, DefaultStorePageUrl);
+    }
+
+    /// <summary>The publisher's page of games, opened by the more-games button.</summary>
+    public string PublisherPageUrl
+    {
+        get => _publisherPageUrl;
+        set => _publisherPageUrl = Address(value, DefaultPublisherPageUrl);
+    }
+
+    /// <summary>The privacy policy page.</summary>
+    public string PrivacyPolicyUrl
+    {
+        get => _privacyPolicyUrl;
+        set => _privacyPolicyUrl = Address(value, DefaultPrivacyPolicyUrl);
+    }
+
+    /// <summary>Music volume, 0 (silent) to 1.</summary>
+    public float MusicVolume
+    {
+        get => _musicVolume;
+        set => _musicVolume = Volume(value, DefaultMusicVolume);
+    }
+
+    /// <summary>Sound-effect volume, 0 (silent) to 1.</summary>
+    public float EffectsVolume
+    {
+        get => _effectsVolume;
+        set => _effectsVolume = Volume(value, DefaultEffectsVolume);
+    }
+
+    public bool Fullscreen { get; set; }
+
+    /// <summary>Window width in pixels, at least 640.</summary>
+    public int WindowWidth
+    {
+        get => _windowWidth;
+        set => _windowWidth = Math.Max(MinWindowWidth, value);
+    }
+
+    /// <summary>Window height in pixels, at least 360.</summary>
+    public int WindowHeight
+    {
+        get => _windowHeight;
+        set => _windowHeight = Math.Max(MinWindowHeight, value);
+    }
+
+    /// <summary>
+    /// Reads <c>settings.json</c> from <paramref name="directory"/>. A missing file gives the defaults;
+    /// a bad file or a bad entry gives the default for what could not be used. Both are logged.
+    /// </summary>
+    public static GameSettings Load(string directory, IGameLog log)
+    {
+        var settings = new GameSettings();
+        string path = Path.Combine(directory, FileName);
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                log.Write($"settings: no {FileName} yet; using the defaults");
+                return settings;
+            }
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"settings: {FileName} could not be read ({e.Message}); using the defaults");
+            return settings;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                log.Write($"settings: {FileName} is not a table of settings; using the defaults");
+                return settings;
+            }
+            settings.ReadFrom(document.RootElement, log);
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException)
+        {
+            log.Write($"settings: {FileName} is not readable JSON ({e.Message}); using the defaults");
+            return new GameSettings();
+        }
+        return settings;
+    }
+
+    /// <summary>Writes <c>settings.json</c> in one step; false (and logged) when it could not be written.</summary>
+    public bool Save(string directory, IGameLog? log = null)
+    {
+        try
+        {
+            Directory.CreateDirectory(directory);
+            AtomicFile.Write(Path.Combine(directory, FileName), Serialize());
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Write($"settings: could not write {FileName}: {e.Message}");
+            return false;
+        }
+    }
+
+    private byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("storePageUrl", StorePageUrl);
+            writer.WriteString("publisherPageUrl", PublisherPageUrl);
+            writer.WriteString("privacyPolicyUrl", PrivacyPolicyUrl);
+            writer.WriteNumber("musicVolume", MusicVolume);
+            writer.WriteNumber("effectsVolume", EffectsVolume);
+            writer.WriteBoolean("fullscreen", Fullscreen);
+            writer.WriteNumber("windowWidth", WindowWidth);
+            writer.WriteNumber("windowHeight", WindowHeight);
+            writer.WriteEndObject();
+        }
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+
+    private void ReadFrom(JsonElement root, IGameLog log)
+    {
+        foreach (var entry in root.EnumerateObject())
+        {
+            var value = entry.Value;
+            bool used = entry.Name switch
+            {
+                "storePageUrl" => TakeAddress(value, v => StorePageUrl = v),
+                "publisherPageUrl" => TakeAddress(value, v => PublisherPageUrl = v),
+                "privacyPolicyUrl" => TakeAddress(value, v => PrivacyPolicyUrl = v),
+                "musicVolume" => TakeVolume(value, v => MusicVolume = v),
+                "effectsVolume" => TakeVolume(value, v => EffectsVolume = v),
+                "fullscreen" => TakeFlag(value, v => Fullscreen = v),
+                "windowWidth" => TakeSize(value, MinWindowWidth, v => WindowWidth = v),
+                "windowHeight" => TakeSize(value, MinWindowHeight, v => WindowHeight = v),
+                _ => true, // a setting of a later version: harmless
+            };
+            if (!used) log.Write($"settings: \"{entry.Name}\" = {Raw(value)} cannot be used; kept the default or the nearest allowed value");
+        }
+    }
+
+    private static bool TakeAddress(JsonElement value, Action<string> set)
+    {
+        if (value.ValueKind != JsonValueKind.String || !UrlOpener.IsOpenable(value.GetString())) return false;
+        set(value.GetString()!);
+        return true;
+    }
+
+    private static bool TakeVolume(JsonElement value, Action<float> set)
+    {
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetDouble(out double v) || !double.IsFinite(v)) return false;
+        set((float)v);
+        return v is >= 0 and <= 1;
+    }
+
+    private static bool TakeFlag(JsonElement value, Action<bool> set)
+    {
+        if (value.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return false;
+        set(value.GetBoolean());
+        return true;
+    }
+
+    private static bool TakeSize(JsonElement value, int min, Action<int> set)
+    {
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out int v)) return false;
+        set(v);
+        return v >= min;
+    }
+
+    private static string Address(string? value, string fallback) => UrlOpener.IsOpenable(value) ? value! : fallback;
+
+    private static float Volume(float value, float fallback) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : fallback;
+
+    private static string Raw(JsonElement value)
+    {
+        string raw = value.GetRawText();
+        return raw.Length > 60 ? raw[..60] + "…" : raw;
+    }
+}

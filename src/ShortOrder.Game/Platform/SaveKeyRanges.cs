@@ -1,0 +1,83 @@
+namespace ShortOrder.Platform;
+
+/// <summary>
+/// The values each key of the saved game can hold. Used only when a save file is read: a hand-edited
+/// or damaged file must not hand the game a level 40 or a negative purse. Writes are never bounded.
+/// </summary>
+internal static class SaveKeyRanges
+{
+    private const int Unbounded = int.MaxValue;
+
+    /// <summary>The key that holds a date text rather than an integer.</summary>
+    public const string LastRewardTime = "LastRewardTime";
+
+    private static readonly Dictionary<string, (int Min, int Max)> Ranges = Build();
+
+    private static Dictionary<string, (int Min, int Max)> Build()
+    {
+        var ranges = new Dictionary<string, (int, int)>(StringComparer.Ordinal);
+        void Add((int, int) range, params string[] keys)
+        {
+            foreach (var key in keys) ranges.Add(key, range);
+        }
+
+        var flag = (0, 1);
+        var alwaysZero = (0, 0);
+        var count = (0, Unbounded);
+
+        // level progress
+        Add((1, 12), "unlockedLevels", "levelNumber");
+        Add(alwaysZero, "isUnlockShown");
+
+        // dishes and stations
+        Add((0, 5), "RecipeRange");
+        Add(flag, "unlockSandwich", "unlockFries", "unlockPizza", "unlockGrill", "TC", "PiC", "CC", "LC", "unlockPaproni");
+        Add(alwaysZero, "unlockOliveMash", "unlockFish", "unlockPinapple", "unlockBeef");
+
+        // coins, upgrades, boosters and kitchenware
+        Add(count, "TotalCoins", "UpgradeCount", "CustomerBooster", "PettyBooster");
+        Add(flag, "BurgerUpgrade", "BreadUpgrade", "GrillUpgrade", "ChickenUpgrade", "PaproniUpgrade", "DoUpgrade");
+        Add(flag, "KnifeUpgrade", "OvenUpgrade", "BurnerUpgrade", "FryPanUpgrade", "FriesUpgrade");
+        Add((10, 10), "PriceWithChicken", "PriceWithPaproni", "PricewithFish");
+        Add((1, 1), "FishUpgrade", "FriesOnTray");
+        Add(alwaysZero, "ColaUpgrade", "JuicerUpgrade", "FiresUpgrade");
+        Add(flag, "burgerPanLock", "sandwichPanLock", "burgerPlateLock", "sandwichPlateLock", "pizzaPlateLock");
+
+        // app flow
+        Add(flag, "TermsShown", "userConsent", "welcome", "RateUs");
+        Add(count, "RateUSCount");
+
+        // daily reward: the test offset may point either way
+        Add(count, "LastReward");
+        Add((int.MinValue, Unbounded), "DebugTime");
+        return ranges;
+    }
+
+    /// <summary>The range of a known integer key; null for keys the game does not know.</summary>
+    public static (int Min, int Max)? RangeOf(string key)
+    {
+        if (Ranges.TryGetValue(key, out var range)) return range;
+        if (IsFamily(key, "STARS")) return (0, 3);
+        if (IsFamily(key, "ShownLevel")) return (0, 1);
+        return null;
+    }
+
+    /// <summary>Whether the game stores an integer under this key.</summary>
+    public static bool IsKnownInteger(string key) => RangeOf(key) is not null;
+
+    /// <summary>Whether the game stores a text under this key.</summary>
+    public static bool IsKnownText(string key) => key == LastRewardTime;
+
+    // a family key is its prefix and a level number in decimal without leading zeros
+    private static bool IsFamily(string key, string prefix)
+    {
+        if (key.Length <= prefix.Length || !key.StartsWith(prefix, StringComparison.Ordinal)) return false;
+        var digits = key.AsSpan(prefix.Length);
+        if (digits[0] == '0') return false;
+        foreach (char c in digits)
+        {
+            if (c is < '0' or > '9') return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,32 @@
+namespace ShortOrder.Scenes;
+
+/// <summary>Where things stand in the gameplay scene, in reference pixels (kitchen: centre origin, y up).</summary>
+internal static class GamePlayLayout
+{
+    // the three serving windows: right, middle, left (window numbers 0, 1, 2)
+    public static readonly float[] WindowX = { 620f, 0f, -620f };
+    public const float WindowY = 318f;
+    public static readonly Vector2 WindowSize = new(500f, 340f);
+    public const float SeatedY = 300f;
+    public static readonly Vector2 SeatedSize = new(210f, 242f);
+    public static readonly Vector2 StandingSize = new(140f, 294f);
+    public const float BubbleOffsetX = 200f;
+    public const float BubbleY = 372f;
+    public static readonly Vector2 BubbleSize = new(220f, 150f);
+    public const float PatienceY = 272f;
+    public static readonly Vector2 PatienceSize = new(180f, 22f);
+
+    public const float RoomY = 345f;
+    public const float CounterY = 95f;
+    public const float FloorY = -240f;
+
+    // stations: centre and size
+    public static readonly Vector4 Burger = new(-560f, -380f, 760f, 300f);
+    public static readonly Vector4 Sandwich = new(250f, -380f, 760f, 300f);
+    public static readonly Vector4 Grill = new(-770f, -75f, 360f, 240f);
+    public static readonly Vector4 Fries = new(-360f, -75f, 420f, 240f);
+    public static readonly Vector4 Pizza = new(140f, -75f, 560f, 240f);
+    public static readonly Vector4 DrinkMachine = new(560f, -55f, 170f, 240f);
+    public static readonly Vector4 ChipsMachine = new(760f, -60f, 170f, 220f);
+    public static readonly Vector4 Dustbin = new(800f, -400f, 130f, 165f);
+}

@@ -1,0 +1,65 @@
+using ShortOrder.Game;
+using static ShortOrder.Scenes.Kit;
+
+namespace ShortOrder.Scenes;
+
+public static partial class GamePlayScene
+{
+    private const float HudY = 502f;
+
+    private static void BuildHud(SceneObject hud, Gameplay gameplay)
+    {
+        // coins earned out of the target, and the tips
+        var coins = Shape(hud, "Coins", Palette.HudBack, -745, HudY, 400, 66, 33).Owner;
+        Img(coins, "CoinIcon", "coin", -165, 0, 60, 60);
+        gameplay.EarnedCoins = Text(coins, "EarnedCoins", "0", -75, 0, 110, 50, 38, Palette.Gold, TextAlign.Right);
+        Text(coins, "Slash", "/", -6, 0, 24, 50, 34, Color.White);
+        gameplay.targetCoins = Text(coins, "TargetCoins", "0", 62, 0, 110, 50, 38, Color.White, TextAlign.Left);
+        var tips = Shape(hud, "Tips", Palette.HudBack, -800, HudY - 68, 290, 50, 25).Owner;
+        Text(tips, "TipsCaption", "Tips", -70, 0, 120, 40, 28, Color.White);
+        gameplay.rewardCoins = Text(tips, "RewardCoins", "0", 60, 0, 110, 40, 30, Palette.Gold, TextAlign.Left);
+
+        // level badge and the level progress bar with its stars at 30, 60 and 90 %
+        gameplay.ObjectiveTag = Img(hud, "ObjectiveTag", "badge_level_1", -460, HudY, 76, 76);
+        var progress = Node(hud, "LevelProgress", -40, HudY, 600, 40);
+        Shape(progress, "Back", Palette.BarBack, 0, 0, 612, 48, 24);
+        var fill = Img(progress, "Fill", "bar_orange", 0, 0, 600, 36);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        gameplay.targetCoinsForStars = Text(progress, "StarsTarget", "0", 0, 0, 10, 10, 1, Color.Clear);
+        SceneObject Star(string name, float share)
+        {
+            float x = -300 + 600 * share;
+            Img(progress, name + "Off", "star_off", x, 4, 62, 62);
+            return Img(progress, name, "star_on", x, 4, 62, 62).Hidden().Owner;
+        }
+        gameplay.starOne = Star("StarOne", 0.3f);
+        gameplay.starTwo = Star("StarTwo", 0.6f);
+        gameplay.starThree = Star("StarThree", 0.9f);
+
+        // customers sent out of the level's count
+        var served = Shape(hud, "Customers", Palette.HudBack, 390, HudY, 210, 66, 33).Owner;
+        Img(served, "Icon", "icon_heart", -72, 0, 48, 48);
+        gameplay.customersServed = Text(served, "CustomersServed", "0", -6, 0, 60, 50, 34, Color.White, TextAlign.Right);
+        Text(served, "Slash", "/", 24, 0, 20, 50, 30, Color.White);
+        gameplay.totalCustomers = Text(served, "TotalCustomers", "0", 66, 0, 60, 50, 34, Color.White, TextAlign.Left);
+
+        // boosters, market and pause
+        var patty = Btn(hud, "PettyBooster", "button_round", 580, HudY, 84, 84, static () => { }).Owner;
+        Img(patty, "Icon", "icon_bolt", 0, 0, 56, 56);
+        gameplay.pettyCountMain = BadgeCount(patty);
+        var patience = Btn(hud, "CustomerBooster", "button_round", 680, HudY, 84, 84, static () => { }).Owner;
+        Img(patience, "Icon", "icon_clock", 0, 0, 56, 56);
+        gameplay.customerCountMain = BadgeCount(patience);
+        var market = Btn(hud, "Market", "button_round", 780, HudY, 84, 84, static () => { }).Owner;
+        Img(market, "Icon", "icon_cart", 0, 0, 56, 56);
+        var pause = Btn(hud, "Pause", "button_round", 880, HudY, 84, 84, static () => { }).Owner;
+        Img(pause, "Icon", "icon_pause", 0, 0, 56, 56);
+    }
+
+    private static Label BadgeCount(SceneObject button)
+    {
+        var badge = Shape(button, "Badge", Palette.Red, 30, -30, 36, 36, 18);
+        return Text(badge.Owner, "Count", "0", 0, 0, 36, 36, 22, Color.White);
+    }
+}

@@ -1,0 +1,93 @@
+using ShortOrder.Game;
+using ShortOrder.Presentation;
+using static ShortOrder.Scenes.Kit;
+
+namespace ShortOrder.Scenes;
+
+public static partial class GamePlayScene
+{
+    private static void BuildPanels(SceneObject panels, Gameplay gameplay)
+    {
+        var backdrop = Shape(panels, "BlackBG", Palette.Backdrop, 0, 0, 1920, 1080);
+        backdrop.RaycastTarget = true;
+        gameplay.BlackBG = backdrop.Owner.Hidden();
+
+        BuildBriefing(panels, gameplay);
+        BuildUnlockPanels(panels, gameplay);
+        BuildPauseDialog(panels, gameplay);
+
+        var market = Node(panels, "MarketDialog", 0, 0, 900, 640).Hidden();
+        gameplay.itemPrice = Text(market, "ItemPrice", "Default", 0, 0, 300, 60, 40);
+    }
+
+    private static void BuildBriefing(SceneObject panels, Gameplay gameplay)
+    {
+        var briefingImage = Img(panels, "Briefing", "panel", 0, 0, 860, 620);
+        briefingImage.RaycastTarget = true;
+        var briefing = briefingImage.Owner;
+        briefing.Add(new TweenPosition { From = new Vector3(0, 1100, 0), To = Vector3.Zero, Duration = 0.55f, Curve = Curves.BackOut });
+        var header = Img(briefing, "Header", "panel_header", 0, 290, 640, 110).Owner;
+        var levelCaption = Text(header, "Caption", "Level", -50, 8, 200, 70, 54, Color.White, TextAlign.Right);
+        levelCaption.OutlineColor = Palette.Outline;
+        var levelNumber = Text(briefing, "LevelNumber", "1", 90, 298, 120, 70, 58, Color.White, TextAlign.Left);
+        levelNumber.OutlineColor = Palette.Outline;
+
+        Text(briefing, "Goal", "Serve every customer and earn", 0, 160, 760, 56, 40);
+        var target = Node(briefing, "Target", 0, 70, 400, 100);
+        Img(target, "Coin", "coin", -90, 0, 86, 86);
+        gameplay.briefing_TargetCoins = Text(target, "TargetCoins", "0", 40, 0, 200, 90, 76, Palette.Ink, TextAlign.Left);
+
+        var customers = Node(briefing, "Customers", 0, -20, 500, 60);
+        Img(customers, "Icon", "icon_heart", -120, 0, 46, 46);
+        Text(customers, "Caption", "Customers:", 10, 0, 220, 50, 36, Palette.Ink);
+        gameplay.CustomerNumbers = Text(customers, "CustomerNumbers", "0", 150, 0, 80, 50, 40, Palette.Ink, TextAlign.Left);
+
+        gameplay.text1 = Text(briefing, "Hint", "Cook fast: every customer loses patience while waiting.", 0, -95, 780, 50, 30, Palette.Ink);
+        gameplay.text2 = Text(briefing, "FirstLevelHint", "Tap the raw patties to start cooking a burger!", 0, -95, 780, 50, 30, Palette.Ink);
+
+        CaptionBtn(briefing, "Play", "button_green", "Play", 0, -210, 360, 124, () => gameplay.OnPlay());
+        gameplay.briefing = briefing.Hidden();
+
+        gameplay.lmtag.Clear();
+        for (int level = 1; level <= LevelCatalogue.LevelCount; level++) gameplay.lmtag.Add(Sprite.Get($"badge_level_{level}"));
+    }
+
+    private static void BuildUnlockPanels(SceneObject panels, Gameplay gameplay)
+    {
+        SceneObject Panel(string name, string dishSprite, string what)
+        {
+            var panelImage = Img(panels, name, "panel", 0, 0, 760, 560);
+            panelImage.RaycastTarget = true;
+            var panel = panelImage.Owner;
+            var header = Img(panel, "Header", "panel_header", 0, 250, 600, 104).Owner;
+            Text(header, "Caption", "New station!", 0, 8, 520, 70, 48, Color.White).OutlineColor = Palette.Outline;
+            Img(panel, "Dish", dishSprite, 0, 70, 200, 170);
+            Text(panel, "Text", what, 0, -70, 680, 56, 38);
+            CaptionBtn(panel, "Close", "button_green", "Great!", 0, -190, 320, 112, () => gameplay.CloseUnlockPanel(panel));
+            return panel.Hidden();
+        }
+
+        gameplay.SandwichUnlockPanel = Panel("SandwichUnlockPanel", "dish_sandwich", "Sandwiches are on the menu!");
+        gameplay.FriesUnlockPanel = Panel("FriesUnlockPanel", "dish_fries", "Fries are on the menu!");
+        gameplay.PizzaUnlockPanel = Panel("PizzaUnlockPanel", "dish_pizza_chicken", "Pizzas are on the menu!");
+        gameplay.GrillUnlockPanel = Panel("GrillUnlockPanel", "dish_grill", "Grilled chicken is on the menu!");
+    }
+
+    private static void BuildPauseDialog(SceneObject panels, Gameplay gameplay)
+    {
+        var dialogImage = Img(panels, "PauseDialog", "panel", 0, 0, 760, 600);
+        dialogImage.RaycastTarget = true;
+        var dialog = dialogImage.Owner;
+        var header = Img(dialog, "Header", "panel_header", 0, 270, 600, 104).Owner;
+        Text(header, "Caption", "Paused", 0, 8, 520, 70, 50, Color.White).OutlineColor = Palette.Outline;
+        gameplay.PauseTag = Img(dialog, "PauseTag", "badge_level_1", 0, 140, 110, 110);
+        Text(dialog, "TargetCaption", "Target", -120, 40, 240, 50, 36);
+        Text(dialog, "TargetCoins", "0", 120, 40, 200, 50, 40);
+        var goal = Node(dialog, "GoalCoins", 0, -20, 400, 50);
+        Text(goal, "Caption", "Goal", -120, 0, 240, 50, 36);
+        Text(goal, "TotalCoins", "0", 120, 0, 200, 50, 40);
+        gameplay.SoundOnbtn = Img(dialog, "SoundOn", "icon_sound_on", -90, -140, 96, 96).Owner;
+        gameplay.SoundOffbtn = Img(dialog, "SoundOff", "icon_sound_off", -90, -140, 96, 96).Hidden().Owner;
+        gameplay.pauseDialog = dialog.Hidden();
+    }
+}

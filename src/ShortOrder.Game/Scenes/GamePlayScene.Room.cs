@@ -1,0 +1,73 @@
+using ShortOrder.Game;
+using static ShortOrder.Scenes.GamePlayLayout;
+using static ShortOrder.Scenes.Kit;
+
+namespace ShortOrder.Scenes;
+
+public static partial class GamePlayScene
+{
+    private static readonly string[] CustomerNames = { "CustomerOne", "CustomerTwo", "CustomerThree" };
+    private static readonly string[] WindowNames = { "RightWindow", "MiddleWindow", "LeftWindow" };
+
+    private static void BuildRoom(SceneObject kitchen, Gameplay gameplay)
+    {
+        Img(kitchen, "RoomWall", "room_wall", 0, RoomY, 1920, 390);
+        var windows = Node(kitchen, "Windows", 0, 0);
+        for (int k = 0; k < 3; k++) BuildWindow(windows, gameplay, k);
+    }
+
+    private static void BuildWindow(SceneObject windows, Gameplay gameplay, int k)
+    {
+        float x = WindowX[k];
+        var window = Node(windows, WindowNames[k], x, 0);
+        int look = k + 1;
+
+        var seated = Img(window, $"Sitting{CustomerNames[k]}", $"customer{look}_sit_1", -40, SeatedY, SeatedSize.X, SeatedSize.Y).Hidden();
+        Img(seated.Owner, "Angry", $"customer{look}_angry", 0, 0, SeatedSize.X, SeatedSize.Y).Hidden();
+        gameplay.sittingCustomers[k] = seated.Owner;
+
+        Img(window, "Frame", "serving_window", 0, WindowY, WindowSize.X, WindowSize.Y);
+
+        var standing = Img(window, CustomerNames[k], $"customer{look}_walk_1", -40, SeatedY - 20, StandingSize.X, StandingSize.Y).Hidden();
+        gameplay.customers[k] = standing.Owner;
+
+        var bubble = Img(window, $"RecipeBubble{k + 1}", "order_bubble", BubbleOffsetX, BubbleY, BubbleSize.X, BubbleSize.Y).Hidden();
+        gameplay.customersRecipe[k] = bubble.Owner;
+        var properties = standing.Owner.Add(new CustomerProperties());
+        BuildSlots(bubble.Owner, properties);
+
+        var patience = Node(window, $"Patience{k + 1}", BubbleOffsetX, PatienceY, PatienceSize.X, PatienceSize.Y).Hidden();
+        Shape(patience, "Back", Palette.BarBack, 0, 0, PatienceSize.X + 8, PatienceSize.Y + 8, 12);
+        var fill = Img(patience, "Fill", "bar_green", 0, 0, PatienceSize.X, PatienceSize.Y);
+        fill.FillMethod = FillMethod.Horizontal;
+    }
+
+    /// <summary>The six order slots of a window, each holding one hidden entry per dish of the catalogue.</summary>
+    private static void BuildSlots(SceneObject bubble, CustomerProperties properties)
+    {
+        (SceneObject Slot, SceneObject Tick) Slot(SceneObject group, string name, float x, float size)
+        {
+            var slot = Node(group, name, x, 8, size, size);
+            for (int d = 0; d < DishCatalogue.Dishes.Count; d++)
+            {
+                var dish = DishCatalogue.Dishes[d];
+                var entry = Img(slot, dish.RecipeName, dish.SpriteId, 0, 0, size, size * 0.85f).Hidden();
+                entry.Owner.Add(new ItemName { recipeName = dish.RecipeName, value = dish.ScenePrice });
+            }
+            var tick = Img(group, name + "Tick", "tick", x + size * 0.32f, 8 - size * 0.3f, 44, 44).Hidden();
+            return (slot, tick.Owner);
+        }
+
+        var one = Node(bubble, "TypeOne", 0, 0);
+        (properties.typeOne_FirstItem, properties.typeOne_FirstItemMatchedTick) = Slot(one, "FirstItem", 0, 96);
+
+        var two = Node(bubble, "TypeTwo", 0, 0);
+        (properties.typeTwo_FirstItem, properties.typeTwo_FirstItemMatchedTick) = Slot(two, "FirstItem", -48, 80);
+        (properties.typeTwo_SecondItem, properties.typeTwo_SecondItemMatchedTick) = Slot(two, "SecondItem", 48, 80);
+
+        var three = Node(bubble, "TypeThree", 0, 0);
+        (properties.typeThree_FirstItem, properties.typeThree_FirstItemMatchedTick) = Slot(three, "FirstItem", -66, 62);
+        (properties.typeThree_SecondItem, properties.typeThree_SecondItemMatchedTick) = Slot(three, "SecondItem", 0, 62);
+        (properties.typeThree_ThirdItem, properties.typeThree_ThirdItemMatchedTick) = Slot(three, "ThirdItem", 66, 62);
+    }
+}

@@ -1,0 +1,17 @@
+using ShortOrder.Platform;
+
+namespace ShortOrder.Scenes;
+
+/// <summary>The platform services a world of the game runs on.</summary>
+public sealed class GameServices
+{
+    public required SaveStore Store { get; init; }
+
+    public required IAdvertisingService Ads { get; init; }
+
+    public required GameSettings Settings { get; init; }
+
+    public required IGameLog Log { get; init; }
+
+    public UrlOpener? Urls { get; init; }
+}

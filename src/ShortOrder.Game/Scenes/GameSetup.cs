@@ -1,0 +1,51 @@
+using ShortOrder.Platform;
+
+namespace ShortOrder.Scenes;
+
+/// <summary>Creates worlds of the game: the scenes in build order and the platform services.</summary>
+public static class GameSetup
+{
+    public const string FirstScene = GamePlayScene.Name;
+
+    /// <summary>A world with every scene registered and the services set; no scene is loaded yet.</summary>
+    public static World CreateWorld(GameServices services, int seed, IAudioOutput? audio = null)
+    {
+        var world = new World(seed, audio, services.Log);
+        world.Services.Set(services.Store);
+        world.Services.Set(services.Ads);
+        world.Services.Set(services.Settings);
+        if (services.Urls is not null) world.Services.Set(services.Urls);
+        world.Services.Set(new NoticeBoard(services.Store.TakeRecoveryNotice()));
+        world.Scenes.Register(GamePlayScene.Definition);
+        return world;
+    }
+
+    /// <summary>Loads the first scene, or the one named, at once.</summary>
+    public static void Start(World world, string? sceneName = null)
+    {
+        world.MakeCurrent();
+        world.Scenes.LoadNow(sceneName ?? FirstScene);
+    }
+
+    /// <summary>The window lost focus.</summary>
+    public static void FocusLost(World world)
+    {
+        // Pausing on focus loss goes through the level's pause dialog, which arrives with the pause menu.
+        world.Log.Write("window lost focus");
+    }
+
+    /// <summary>Plain words to show the player once, or null.</summary>
+    public static string? TakeNotice(World world) => world.Services.Find<NoticeBoard>()?.Take();
+
+    private sealed class NoticeBoard(string? notice)
+    {
+        private string? _notice = notice;
+
+        public string? Take()
+        {
+            var n = _notice;
+            _notice = null;
+            return n;
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using ShortOrder.Engine.Scene;
+using ShortOrder.Game;
+using ShortOrder.Platform;
+using ShortOrder.Scenes;
+
+namespace ShortOrder.Tests.Harness;
+
+/// <summary>
+/// The game headless: a world with a manual clock, an in-memory store, the recording ad service and no
+/// sound, stepped at fixed frames through the same update the window uses.
+/// </summary>
+internal sealed class GameHarness
+{
+    public const double Frame = 1.0 / 60.0;
+
+    private GameHarness(SaveStore store, int seed, string scene, Action<Scene>? beforeWake)
+    {
+        Store = store;
+        Log = new MemoryLog();
+        Ads = new RecordingAdService();
+        World = GameSetup.CreateWorld(new GameServices { Store = store, Ads = Ads, Settings = new GameSettings(), Log = Log }, seed);
+        if (beforeWake is not null) World.Scenes.Built += beforeWake;
+        GameSetup.Start(World, scene);
+    }
+
+    /// <summary>Starts the game on <paramref name="store"/> (fresh when null) in the gameplay scene.</summary>
+    public static GameHarness Start(SaveStore? store = null, int seed = 1, string scene = GamePlayScene.Name, Action<Scene>? beforeWake = null) =>
+        new(store ?? SaveStore.InMemory(), seed, scene, beforeWake);
+
+    /// <summary>Starts with a store holding <paramref name="keys"/>.</summary>
+    public static GameHarness WithKeys(params (string Key, int Value)[] keys)
+    {
+        var store = SaveStore.InMemory();
+        foreach (var (key, value) in keys) store.SetInt(key, value);
+        return Start(store);
+    }
+
+    public World World { get; }
+
+    public SaveStore Store { get; }
+
+    public RecordingAdService Ads { get; }
+
+    public MemoryLog Log { get; }
+
+    public Scene Scene => World.Scenes.Active!;
+
+    public Gameplay Gameplay => Scene.Find("Gameplay")!.Require<Gameplay>();
+
+    public GameManager Settings => Scene.Find("GameManager")!.Require<GameManager>();
+
+    public void Step(int frames = 1)
+    {
+        World.MakeCurrent();
+        for (int i = 0; i < frames; i++) World.Tick(Frame);
+    }
+
+    /// <summary>Real seconds of frames.</summary>
+    public void Advance(double seconds) => Step((int)Math.Ceiling(seconds / Frame - 1e-6));
+
+    /// <summary>Steps until <paramref name="condition"/> holds; fails with <paramref name="what"/> after <paramref name="maxSeconds"/> of real time.</summary>
+    public void AdvanceUntil(Func<bool> condition, double maxSeconds, string what)
+    {
+        double end = World.Clock.UnscaledTime + maxSeconds;
+        while (!condition())
+        {
+            if (World.Clock.UnscaledTime > end) Assert.Fail($"{what} did not happen within {maxSeconds} s (game time {World.Clock.Time:0.000} s)");
+            Step();
+        }
+    }
+
+    public SceneObject Find(string path) =>
+        Scene.Find(path) ?? throw new InvalidOperationException($"no scene object '{path}'");
+
+    /// <summary>Where <paramref name="obj"/>'s centre is on screen.</summary>
+    public Vector2 ScreenPoint(SceneObject obj)
+    {
+        var (min, max) = obj.LocalRect;
+        var centre = Vector2.Transform((min + max) / 2, obj.LocalToRoot());
+        if (obj.Canvas is not null) return World.Viewport.CanvasToScreen(centre);
+        var camera = World.MainCamera ?? throw new InvalidOperationException("no camera");
+        return camera.WorldToScreen(new Vector3(centre, 0));
+    }
+
+    /// <summary>Presses and releases the pointer over the object at <paramref name="path"/>, as a player would.</summary>
+    public void Tap(string path) => TapAt(ScreenPoint(Find(path)));
+
+    public void TapAt(Vector2 screen)
+    {
+        World.Input.SetPointer(screen, true);
+        Step();
+        World.Input.SetPointer(screen, false);
+        Step();
+    }
+}
