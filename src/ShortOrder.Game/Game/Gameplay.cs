@@ -19,6 +19,11 @@ public sealed partial class Gameplay : GameBehaviour
     /// <summary>The three order bubbles.</summary>
     public SceneObject[] customersRecipe = new SceneObject[3];
 
+    public SceneObject rightWindowRecipe = null!, middleWindowRecipe = null!, leftWindowRecipe = null!;
+
+    /// <summary>Patience bars of the three windows; their parents are hidden when a customer leaves.</summary>
+    public Image rightCustomerTimer = null!, middleCustomerTimer = null!, leftCustomerTimer = null!;
+
     // the order plan: one dish index per customer number and dish position
     public int[] typeOne_FirstItemSelected = Array.Empty<int>();
     public int[] typeTwo_FirstItemSelected = Array.Empty<int>();

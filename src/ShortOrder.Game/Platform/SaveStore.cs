@@ -100,6 +100,7 @@ public sealed class SaveStore
 
         try
         {
+            KeepBackup();
             AtomicFile.Write(_savePath, SaveFile.Serialize(_ints, _texts));
             _dirty = false;
         }

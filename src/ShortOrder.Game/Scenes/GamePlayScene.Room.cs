@@ -33,6 +33,7 @@ public static partial class GamePlayScene
 
         var bubble = Img(window, $"RecipeBubble{k + 1}", "order_bubble", BubbleOffsetX, BubbleY, BubbleSize.X, BubbleSize.Y).Hidden();
         gameplay.customersRecipe[k] = bubble.Owner;
+        bubble.Owner.Add(new CustomerRecipe { customerToThisRecipe = standing.Owner });
         var properties = standing.Owner.Add(new CustomerProperties());
         BuildSlots(bubble.Owner, properties);
 
@@ -40,6 +41,12 @@ public static partial class GamePlayScene
         Shape(patience, "Back", Palette.BarBack, 0, 0, PatienceSize.X + 8, PatienceSize.Y + 8, 12);
         var fill = Img(patience, "Fill", "bar_green", 0, 0, PatienceSize.X, PatienceSize.Y);
         fill.FillMethod = FillMethod.Horizontal;
+        switch (k)
+        {
+            case 0: gameplay.rightWindowRecipe = bubble.Owner; gameplay.rightCustomerTimer = fill; break;
+            case 1: gameplay.middleWindowRecipe = bubble.Owner; gameplay.middleCustomerTimer = fill; break;
+            default: gameplay.leftWindowRecipe = bubble.Owner; gameplay.leftCustomerTimer = fill; break;
+        }
     }
 
     /// <summary>The six order slots of a window, each holding one hidden entry per dish of the catalogue.</summary>

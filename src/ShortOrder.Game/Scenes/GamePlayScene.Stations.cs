@@ -48,25 +48,7 @@ public static partial class GamePlayScene
 
     private static void BuildStations(SceneObject kitchen, Gameplay gameplay, ZoomInOut zoom)
     {
-        // burger: the first station, always open
-        var burger = Station(kitchen, "Burger", GamePlayLayout.Burger);
-        Pan(burger, 1, -270, 55, "patty_raw");
-        Pan(burger, 2, -270, -75, "patty_raw");
-        Img(burger, "Lock2", "lock", -270, -75, 66, 78);
-        Img(burger, "RawPatty", "tray_patties", -100, 62, 130, 92).Owner.Add(new Button());
-        Img(burger, "Bun", "tray_buns", -100, -62, 130, 92).Owner.Add(new Button());
-        Img(burger, "Cheese", "tray_cheese", 20, -88, 110, 78).Owner.Add(new Button());
-        Img(burger, "Salad", "tray_salad", 130, -88, 110, 78).Owner.Add(new Button());
-        var board = Img(burger, "Board", "board", 70, 40, 230, 130).Owner;
-        board.Add(new Button());
-        Img(board, "bread", "bun_bottom", 0, -18, 150, 50).Hidden();
-        Img(board, "patty", "patty_cooked", 0, 2, 140, 50).Hidden();
-        Img(board, "cheese", "cheese_slice", 0, 16, 150, 34).Hidden();
-        Img(board, "salad", "salad_leaf", 0, 28, 150, 34).Hidden();
-        Plate(burger, "Burger1", 285, 62, "dish_burger_cheese", "Burger");
-        Plate(burger, "Burger2", 285, -72, "dish_burger_cheese", "Burger");
-        Img(burger, "PlateLock2", "lock", 285, -72, 66, 78);
-        zoom.burgerZoom = ZoomButton(burger, GamePlayLayout.Burger);
+        BuildBurger(kitchen, gameplay, zoom);
 
         var sandwich = Station(kitchen, "Sandwich", GamePlayLayout.Sandwich);
         Pan(sandwich, 1, -270, 55, "fillet_raw");
@@ -117,8 +99,5 @@ public static partial class GamePlayScene
         Img(drinks, "Machine", "drink_machine", 0, 0, 160, 220);
         var chips = Station(kitchen, "ChipsMachine", GamePlayLayout.ChipsMachine, table: false);
         Img(chips, "Machine", "chips_machine", 0, 0, 150, 187);
-
-        var bin = Station(kitchen, "Dustbin", GamePlayLayout.Dustbin, table: false);
-        Img(bin, "Bin", "dustbin", 0, 0, 130, 162).Owner.Add(new Button());
     }
 }

@@ -31,9 +31,6 @@ internal static class Oscillator
         _ => throw new ArgumentOutOfRangeException(nameof(wave), wave, "unknown waveform"),
     };
 
-    /// <summary>The waveform's value, -1..1, at <paramref name="phase"/> cycles (0..1).</summary>
-    public static double Sample(Waveform wave, double phase) => Read(Table(wave), phase);
-
     /// <summary>Reads a cycle table at <paramref name="phase"/> cycles (0..1).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static double Read(double[] table, double phase)

@@ -1,0 +1,69 @@
+namespace ShortOrder.Kitchen;
+
+/// <summary>The counter's order panel: per dish kind, how many such dishes the open orders want.</summary>
+public sealed class OrderBaar : Game.GameBehaviour
+{
+    public SceneObject Chief = null!;
+    public SceneObject Burger = null!, ChickenPizza = null!, PaproniPizza = null!, Sandwich = null!, Grill = null!, Fries = null!;
+    public Label FriesText = null!, BurgerText = null!, Pizza1Text = null!, Pizza2Text = null!, SandwichText = null!, Grilltext = null!;
+
+    private bool _started;
+
+    protected override void OnEnable()
+    {
+        if (_started) return;
+        _started = true;
+        foreach (var icon in new[] { Burger, ChickenPizza, PaproniPizza, Sandwich, Grill, Fries }) icon.SetActive(false);
+    }
+
+    public void AddBurger(bool IsAdd)
+    {
+        Count(Burger, BurgerText, IsAdd);
+        if (IsAdd && Game.GameManager.Instance.currentLevel == 1)
+        {
+            // the first level's opening step: point at the order, then freeze until the first patty
+            Chief.SetActive(true);
+            Game.Gameplay.instance.OrderPanel.Require<ClipAnimation>().Play("OrderBarAnimation");
+            Invoke(ChangeTime, 1.2);
+        }
+    }
+
+    public void AddSandwich(bool IsAdd) => Count(Sandwich, SandwichText, IsAdd);
+    public void AddPizza1(bool IsAdd) => Count(ChickenPizza, Pizza1Text, IsAdd);
+    public void AddPizza2(bool IsAdd) => Count(PaproniPizza, Pizza2Text, IsAdd);
+    public void AddGrill(bool IsAdd) => Count(Grill, Grilltext, IsAdd);
+    public void AddFries(bool IsAdd) => Count(Fries, FriesText, IsAdd);
+
+    /// <summary>Adds or removes one dish of <paramref name="recipeName"/> in the open orders.</summary>
+    public void AddByRecipe(string recipeName, bool isAdd)
+    {
+        switch (recipeName)
+        {
+            case "Burger": AddBurger(isAdd); break;
+            case "Sandwich": AddSandwich(isAdd); break;
+            case "ChickenPizza": AddPizza1(isAdd); break;
+            case "PaproniPizza": AddPizza2(isAdd); break;
+            case "Grill": AddGrill(isAdd); break;
+            case "Fries": AddFries(isAdd); break;
+        }
+    }
+
+    public void ChangeTime()
+    {
+        Burger.Require<TweenRotation>().PlayForward();
+        TimeScale = 0;
+    }
+
+    private static void Count(SceneObject icon, Label label, bool isAdd)
+    {
+        if (isAdd)
+        {
+            if (!icon.ActiveSelf) icon.SetActive(true);
+            label.Write(label.ReadInt() + 1);
+            return;
+        }
+        int count = label.ReadInt() - 1;
+        label.Write(count);
+        if (count == 0) icon.SetActive(false);
+    }
+}
