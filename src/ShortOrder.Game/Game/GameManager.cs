@@ -63,7 +63,16 @@ public sealed class GameManager : GameBehaviour
 
         ApplyPrices(store);
 
-        if (!isTesting) currentLevel = store.GetInt("levelNumber", 1);
+        if (!isTesting)
+        {
+            currentLevel = store.GetInt("levelNumber", 1);
+            if (!LevelCatalogue.IsLevel(currentLevel))
+            {
+                // a damaged choice would make a level that never ends
+                Log($"stored level {currentLevel} is not a level of the game; playing level 1");
+                currentLevel = 1;
+            }
+        }
         if (LevelCatalogue.IsLevel(currentLevel)) CustomersInLevel = LevelCatalogue.CustomersIn(currentLevel);
     }
 

@@ -1,4 +1,5 @@
 using ShortOrder.Game;
+using ShortOrder.Kitchen;
 using static ShortOrder.Scenes.GamePlayLayout;
 using static ShortOrder.Scenes.Kit;
 
@@ -14,6 +15,37 @@ public static partial class GamePlayScene
         Img(kitchen, "RoomWall", "room_wall", 0, RoomY, 1920, 390);
         var windows = Node(kitchen, "Windows", 0, 0);
         for (int k = 0; k < 3; k++) BuildWindow(windows, gameplay, k);
+        AssignLooks(gameplay);
+    }
+
+    /// <summary>The four customer looks: walking frames, and seated idle, eating and angry frames.</summary>
+    private static void AssignLooks(Gameplay gameplay)
+    {
+        var standing = new[] { gameplay.characterOne, gameplay.characterTwo, gameplay.characterThree, gameplay.characterFour };
+        var seated = new[] { gameplay.sittingcharacterOne, gameplay.sittingcharacterTwo, gameplay.sittingcharacterThree, gameplay.sittingcharacterFour };
+        for (int n = 1; n <= 4; n++)
+        {
+            standing[n - 1].AddRange(new[] { 1, 2, 3 }.Select(f => Sprite.Get($"customer{n}_walk_{f}")));
+            // idle, blink, two eating frames and a smile between them, angry
+            seated[n - 1].AddRange(new[] { $"customer{n}_sit_1", $"customer{n}_sit_2", $"customer{n}_sit_5", $"customer{n}_sit_6", $"customer{n}_sit_5", $"customer{n}_angry" }.Select(Sprite.Get));
+        }
+    }
+
+    /// <summary>The walk from the door to the window; its end seats the customer.</summary>
+    private static Animator ArrivalAnimator(SceneObject standing, float seatX)
+    {
+        var animator = standing.Add(new Animator { Enabled = false });
+        float startX = seatX + 520f;
+        var walk = animator.AddState(new AnimatorState("Arrive", 1.5f) { Next = "AtWindow" });
+        walk.Apply = (obj, t) =>
+        {
+            float bob = MathF.Abs(MathF.Sin(t * MathF.PI * 6f)) * 8f;
+            obj.LocalPosition = new Vector3(startX + (seatX - startX) * t, SeatedY - 20 + bob, 0);
+        };
+        walk.Behaviours.Add(new MyStateBerhaviour());
+        animator.AddState(new AnimatorState("AtWindow"));
+        animator.DefaultState = "Arrive";
+        return animator;
     }
 
     private static void BuildWindow(SceneObject windows, Gameplay gameplay, int k)
@@ -28,8 +60,17 @@ public static partial class GamePlayScene
 
         Img(window, "Frame", "serving_window", 0, WindowY, WindowSize.X, WindowSize.Y);
 
+        var seatedLoops = seated.Owner;
+        seatedLoops.Add(new FrameAnimation { FramesPerSecond = 1.6f });
+        seatedLoops.Add(new FrameAnimation { FramesPerSecond = 5f, Enabled = false });
+
         var standing = Img(window, CustomerNames[k], $"customer{look}_walk_1", -40, SeatedY - 20, StandingSize.X, StandingSize.Y).Hidden();
         gameplay.customers[k] = standing.Owner;
+        standing.Owner.Add(new FrameAnimation { FramesPerSecond = 8f });
+        ArrivalAnimator(standing.Owner, -40);
+        int window_ = k;
+        var onTable = standing.Owner.Add(new CustomerEvent());
+        onTable.CustomerOnTable.Add(() => gameplay.CustomerReachedWindow(window_));
 
         var bubble = Img(window, $"RecipeBubble{k + 1}", "order_bubble", BubbleOffsetX, BubbleY, BubbleSize.X, BubbleSize.Y).Hidden();
         gameplay.customersRecipe[k] = bubble.Owner;
@@ -41,6 +82,22 @@ public static partial class GamePlayScene
         Shape(patience, "Back", Palette.BarBack, 0, 0, PatienceSize.X + 8, PatienceSize.Y + 8, 12);
         var fill = Img(patience, "Fill", "bar_green", 0, 0, PatienceSize.X, PatienceSize.Y);
         fill.FillMethod = FillMethod.Horizontal;
+
+        // more time for a bonus break, offered once patience runs low
+        var reward = Btn(window, $"RewardedTimer{k + 1}", "button_round", BubbleOffsetX + 128, PatienceY + 4, 64, 64, k switch
+        {
+            // the middle window's button is rewardedTimer3 and refills the middle bar (check 2), the left one the reverse
+            0 => gameplay.rewardedTimer1Click,
+            1 => gameplay.rewardedTimer2Click,
+            _ => gameplay.rewardedTimer3Click,
+        }).Owner.Hidden();
+        Img(reward, "Icon", "icon_clock", 0, 0, 44, 44);
+        switch (k)
+        {
+            case 0: gameplay.rewardedTimer1 = reward; break;
+            case 1: gameplay.rewardedTimer3 = reward; break;
+            default: gameplay.rewardedTimer2 = reward; break;
+        }
         switch (k)
         {
             case 0: gameplay.rightWindowRecipe = bubble.Owner; gameplay.rightCustomerTimer = fill; break;

@@ -1,0 +1,110 @@
+using System.Globalization;
+using ShortOrder.Scenes;
+
+namespace ShortOrder.Economy;
+
+/// <summary>
+/// The desktop's rewarded break: an honest card with a kitchen tip and a five-second countdown that can be
+/// skipped. Only a break that runs to its end grants the reward, and it grants it once.
+/// </summary>
+public sealed class BonusBreakCard : Game.GameBehaviour
+{
+    /// <summary>Seconds of real time a break lasts.</summary>
+    public const double Length = 5.0;
+
+    private static readonly string[] Tips =
+    {
+        "Tip: start the next patty while the first one cooks.",
+        "Tip: a burnt patty goes in the dustbin. Tap it, then the bin.",
+        "Tip: tap a ready bar on the counter to serve that dish.",
+        "Tip: happy customers tip more. Serve them early!",
+        "Tip: cheese and salad go on after the patty.",
+    };
+
+    public Label countdown = null!;
+    public Label tip = null!;
+
+    /// <summary>The card itself; its holder stays active so the break is always reachable.</summary>
+    public SceneObject card = null!;
+
+    private Action? _onWatched;
+    private double _endsAt;
+    private int _shownSeconds = -1;
+    private double _scaleBefore;
+
+    /// <summary>The card in the running world, when its scene has one.</summary>
+    public static BonusBreakCard? Current => Live<BonusBreakCard>();
+
+    public bool IsShowing => card.ActiveSelf && _onWatched is not null;
+
+    protected override void Awake() => Register(this);
+
+    /// <summary>Shows a break; <paramref name="onWatched"/> runs once if it is not skipped.</summary>
+    public void Show(Action onWatched)
+    {
+        if (IsShowing) return;
+        _onWatched = onWatched;
+        _endsAt = World.Clock.UnscaledTime + Length;
+        _shownSeconds = -1;
+        tip.Text = Tips[World.Random.Next(Tips.Length)];
+        _scaleBefore = TimeScale;
+        // the kitchen waits while the break runs
+        TimeScale = 0;
+        card.SetActive(true);
+        Owner.SetAsLastSibling();
+        Log("bonus break shown");
+    }
+
+    /// <summary>Closes the card without the reward.</summary>
+    public void Skip()
+    {
+        if (!IsShowing) return;
+        _onWatched = null;
+        Close();
+        Log("bonus break skipped");
+    }
+
+    protected override void Update()
+    {
+        if (_onWatched is null) return;
+        double left = _endsAt - World.Clock.UnscaledTime;
+        int seconds = (int)Math.Ceiling(Math.Max(0, left));
+        if (seconds != _shownSeconds)
+        {
+            _shownSeconds = seconds;
+            countdown.Text = seconds.ToString(CultureInfo.InvariantCulture);
+        }
+        if (left > 0) return;
+        var reward = _onWatched;
+        _onWatched = null;
+        Close();
+        Log("bonus break watched");
+        reward();
+    }
+
+    private void Close()
+    {
+        TimeScale = _scaleBefore;
+        card.SetActive(false);
+    }
+
+    /// <summary>Builds the card, hidden, on the given canvas.</summary>
+    internal static void Build(SceneObject canvas)
+    {
+        var holder = Kit.Node(canvas, "BonusBreak", 0, 0);
+        var backdrop = Kit.Shape(holder, "Card", Palette.Backdrop, 0, 0, 1920, 1080);
+        backdrop.RaycastTarget = true;
+        var image = Kit.Img(backdrop.Owner, "Panel", "panel_wood", 0, 0, 1000, 640);
+        var card = image.Owner;
+        var header = Kit.Img(card, "Header", "panel_header", 0, 290, 640, 110).Owner;
+        Kit.Text(header, "Caption", "Bonus break", 0, 8, 560, 70, 50, Color.White).OutlineColor = Palette.Outline;
+        Kit.Img(card, "Chef", "icon_chef_hat", -330, 60, 160, 160);
+        var tipLabel = Kit.Text(card, "Tip", "", 80, 60, 640, 140, 34, Color.White);
+        var ring = Kit.Shape(card, "Ring", Palette.Gold, 0, -120, 130, 130, 65).Owner;
+        var countdownLabel = Kit.Text(ring, "Countdown", "5", 0, 0, 120, 100, 72, Palette.Ink);
+        Kit.Text(card, "Note", "Watch to the end to get your reward.", 0, -220, 800, 50, 28, Palette.Cream);
+        var component = holder.Add(new BonusBreakCard { countdown = countdownLabel, tip = tipLabel, card = backdrop.Owner });
+        Kit.CaptionBtn(card, "Skip", "button_red", "Skip", 380, -250, 200, 80, component.Skip);
+        backdrop.Owner.SetActive(false);
+    }
+}

@@ -1,0 +1,109 @@
+namespace ShortOrder.Game;
+
+public sealed partial class Gameplay
+{
+    /// <summary>Name of the last rewarded button pressed.</summary>
+    public string rewardedBtnName = "";
+
+    /// <summary>Which window's patience button was pressed last: 1 right, 2 middle, 3 left.</summary>
+    public int rewardedClickCheck;
+
+    /// <summary>Notice that no bonus break can be shown now.</summary>
+    public SceneObject noRewardedVideoAvailable = null!;
+
+    /// <summary>A rewarded button: remembers it and checks that a bonus break can be shown.</summary>
+    public void OnRewardedClick(SceneObject btn)
+    {
+        var sound = Live<Presentation.SoundManager>();
+        sound?.PlayOneShots(sound.Buttons.Length > 0 ? sound.Buttons[0] : null);
+        rewardedBtnName = btn.Name;
+        if (Ads.IsRewardedVideoAvailable()) return;
+        ShowNoVideoNotice();
+    }
+
+    /// <summary>A rewarded button's whole tap: the check, then the bonus break, whose end grants the reward once.</summary>
+    public void PlayRewarded(SceneObject btn)
+    {
+        OnRewardedClick(btn);
+        if (Ads.IsRewardedVideoAvailable()) Ads.ShowRewardedVideo(OnRewardExtraCustomer);
+    }
+
+    public void rewardedTimer1Click() => RewardedTimerClick(1);
+
+    public void rewardedTimer2Click() => RewardedTimerClick(2);
+
+    public void rewardedTimer3Click() => RewardedTimerClick(3);
+
+    private void RewardedTimerClick(int n)
+    {
+        TimeScale = 1;
+        rewardedClickCheck = n;
+        rewardedBtnName = "";
+        if (Ads.IsRewardedVideoAvailable())
+        {
+            Ads.ShowRewardedVideo(OnRewardExtraCustomer);
+            return;
+        }
+        ShowNoVideoNotice();
+    }
+
+    /// <summary>Grants what the last rewarded button asked for.</summary>
+    public void OnRewardExtraCustomer()
+    {
+        switch (rewardedBtnName)
+        {
+            case "VideoBtn":
+                isExtraCustomer = true;
+                BlackBG.SetActive(false);
+                levelFailExtraCustomerDialog.SetActive(false);
+                levelFailExtraCustomerDialog.Require<TweenPosition>().ResetToBeginning();
+                totalCustomers.Write(totalCustomers.ReadInt() + 1);
+                ResetCustomer(customers[0]);
+                TimeScale = 1;
+                return;
+        }
+        switch (rewardedClickCheck)
+        {
+            case 3:
+                leftCustomerTimer.FillAmount = 1;
+                TimeScale = 1;
+                rewardedTimer2.SetActive(false);
+                break;
+            case 1:
+                rightCustomerTimer.FillAmount = 1;
+                rewardedTimer1.SetActive(false);
+                TimeScale = 1;
+                break;
+            case 2:
+                middleCustomerTimer.FillAmount = 1;
+                rewardedTimer3.SetActive(false);
+                TimeScale = 1;
+                break;
+            default:
+                TimeScale = 1;
+                break;
+        }
+    }
+
+    public void timer() => TimeScale = 0;
+
+    public void noTimeRewardClick() => TimeScale = 1;
+
+    public void resumeTime() => TimeScale = 1;
+
+    private void ShowNoVideoNotice()
+    {
+        noRewardedVideoAvailable.SetActive(true);
+        var move = noRewardedVideoAvailable.GetComponent<TweenPosition>();
+        move?.ResetToBeginning();
+        move?.PlayForward();
+        noRewardedVideoAvailable.GetComponent<TweenScale>()?.PlayForward();
+        StartCoroutine(HideNoVideoNotice());
+    }
+
+    private System.Collections.IEnumerator HideNoVideoNotice()
+    {
+        yield return Wait.Realtime(2.5);
+        noRewardedVideoAvailable.SetActive(false);
+    }
+}

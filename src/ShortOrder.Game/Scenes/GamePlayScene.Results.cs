@@ -1,0 +1,79 @@
+using ShortOrder.Economy;
+using ShortOrder.Game;
+using static ShortOrder.Scenes.Kit;
+
+namespace ShortOrder.Scenes;
+
+public static partial class GamePlayScene
+{
+    private static SceneObject ResultPanel(SceneObject panels, string name, string title, string headerSprite = "panel_header")
+    {
+        var image = Img(panels, name, "panel", 0, 0, 820, 640);
+        image.RaycastTarget = true;
+        var panel = image.Owner;
+        panel.Add(new TweenPosition { From = new Vector3(0, 1100, 0), To = Vector3.Zero, Duration = 0.5f, Curve = Curves.BackOut });
+        var header = Img(panel, "Header", headerSprite, 0, 290, 640, 110).Owner;
+        Text(header, "Caption", title, 0, 8, 580, 70, 50, Color.White).OutlineColor = Palette.Outline;
+        return panel;
+    }
+
+    private static void BuildResults(SceneObject panels, Gameplay gameplay)
+    {
+        // passed: stars revealed one by one, the coins earned, and where to go next
+        var pass = ResultPanel(panels, "LevelPass", "Level complete!");
+        SceneObject PassStar(string name, float x, float y, float size)
+        {
+            Img(pass, name + "Off", "star_off", x, y, size, size);
+            return Img(pass, name, "star_on", x, y, size, size).Hidden().Owner;
+        }
+        gameplay.levelPass_Star1 = PassStar("Star1", -170, 150, 130);
+        gameplay.levelPass_Star2 = PassStar("Star2", 0, 175, 150);
+        gameplay.levelPass_Star3 = PassStar("Star3", 170, 150, 130);
+        var earned = Node(pass, "Earned", 0, 10, 400, 100);
+        Img(earned, "Coin", "coin", -90, 0, 86, 86);
+        gameplay.levelPass_EarnedCoins = Text(earned, "EarnedCoins", "0", 40, 0, 200, 90, 72, Palette.Ink, TextAlign.Left);
+        CaptionBtn(pass, "Replay", "button_orange", "Replay", -190, -200, 300, 112, () => gameplay.ReplayLevel());
+        CaptionBtn(pass, "Next", "button_green", "Next", 190, -200, 300, 112, () => gameplay.NextLevel());
+        gameplay.levelPass = pass.Hidden();
+
+        // failed: what was earned against the target
+        var fail = ResultPanel(panels, "LevelFail", "Level failed");
+        Text(fail, "Caption", "Not every customer was served.", 0, 170, 740, 56, 38);
+        var row = Node(fail, "Coins", 0, 60, 600, 90);
+        Img(row, "Coin", "coin", -170, 0, 80, 80);
+        gameplay.levelFail_EarnedCoins = Text(row, "EarnedCoins", "0", -40, 0, 160, 80, 64, Palette.Ink, TextAlign.Right);
+        Text(row, "Slash", "/", 30, 0, 40, 80, 56, Palette.Ink);
+        gameplay.levelFail_TargetCoins = Text(row, "TargetCoins", "0", 130, 0, 180, 80, 64, Palette.Ink, TextAlign.Left);
+        gameplay.levelFail_GoalEarnedCoins = Text(fail, "GoalEarnedCoins", "0", 0, -40, 600, 50, 34, Palette.Ink);
+        CaptionBtn(fail, "Replay", "button_green", "Try again", 0, -200, 360, 112, () => gameplay.ReplayLevel());
+        gameplay.levelFail = fail.Hidden();
+
+        // one more customer for a bonus break
+        var offer = ResultPanel(panels, "ExtraCustomer", "One more customer?");
+        Img(offer, "Customer", "customer1_sit_6", 0, 110, 190, 220);
+        Text(offer, "Text", "Take a short bonus break and one more customer comes in.", 0, -40, 760, 56, 32);
+        var video = CaptionBtn(offer, "VideoBtn", "button_green", "Bonus break", 0, -180, 380, 116, () => { });
+        video.RemoveAllListeners();
+        video.AddListener(() => gameplay.PlayRewarded(video.Owner));
+        Img(video.Owner, "Icon", "icon_video", -150, 4, 56, 56);
+        Btn(offer, "Close", "button_round", 360, 280, 76, 76, () => gameplay.CloseExtraCustomerOffer());
+        Img(offer.Require("Close"), "Icon", "icon_close", 0, 0, 48, 48);
+        gameplay.levelFailExtraCustomerDialog = offer.Hidden();
+
+        // the rate-us prompt of every second pass
+        var rate = ResultPanel(panels, "RateUs", "Enjoying Short Order?");
+        Text(rate, "Text", "Tell other cooks what you think of the kitchen!", 0, 80, 740, 56, 34);
+        CaptionBtn(rate, "Later", "button_orange", "Later", -190, -160, 300, 112, () => gameplay.CloseRateUs());
+        CaptionBtn(rate, "Rate", "button_green", "Rate", 190, -160, 300, 112, () => gameplay.RateTheGame());
+        gameplay.RateUsDialog = rate.Hidden();
+
+        // told when no bonus break can be shown
+        var notice = Shape(panels, "NoVideo", Palette.HudBack, 0, -380, 760, 90, 45).Owner;
+        Text(notice, "Text", "No bonus break is available right now.", 0, 0, 720, 60, 34, Color.White);
+        notice.Add(new TweenPosition { From = new Vector3(0, -600, 0), To = new Vector3(0, -380, 0), Duration = 0.35f, Curve = Curves.BackOut });
+        notice.Add(new TweenScale { From = new Vector3(0.8f, 0.8f, 1), To = Vector3.One, Duration = 0.35f });
+        gameplay.noRewardedVideoAvailable = notice.Hidden();
+
+        BonusBreakCard.Build(panels);
+    }
+}

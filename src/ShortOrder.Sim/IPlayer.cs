@@ -1,0 +1,9 @@
+using ShortOrder.Engine.Scene;
+
+namespace ShortOrder.Sim;
+
+/// <summary>Someone at the controls: looks at the running world once per frame and may press the pointer.</summary>
+public interface IPlayer
+{
+    void Think(World world);
+}

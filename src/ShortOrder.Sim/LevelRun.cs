@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using ShortOrder.Engine.Scene;
+using ShortOrder.Game;
+using ShortOrder.Platform;
+using ShortOrder.Scenes;
+
+namespace ShortOrder.Sim;
+
+/// <summary>Plays one level headless through the same world and scene as the window, at full speed.</summary>
+public sealed class LevelRun
+{
+    public const double Frame = 1.0 / 60.0;
+
+    public LevelRun(int level, int seed, IPlayer player, Action<string>? trace = null, SaveStore? store = null)
+    {
+        Level = level;
+        Player = player;
+        Store = store ?? SaveStore.InMemory();
+        if (store is null)
+        {
+            Store.SetInt("levelNumber", level);
+            Store.SetInt("unlockedLevels", level);
+        }
+        Ads = new RecordingAdService();
+        World = GameSetup.CreateWorld(new GameServices { Store = Store, Ads = Ads, Settings = new GameSettings(), Log = new MemoryLog() }, seed);
+        if (trace is not null)
+        {
+            World.Services.Set(new GameTrace((time, line) => trace(string.Create(CultureInfo.InvariantCulture, $"t={time:0.000} {line}"))));
+        }
+    }
+
+    public int Level { get; }
+
+    public IPlayer Player { get; }
+
+    public SaveStore Store { get; }
+
+    public RecordingAdService Ads { get; }
+
+    public World World { get; }
+
+    public Gameplay Gameplay => World.Scenes.Active!.Find("Gameplay")!.Require<Gameplay>();
+
+    /// <summary>Plays until the level shows its result or <paramref name="maxGameSeconds"/> of game time pass.</summary>
+    public LevelResult Play(double maxGameSeconds = 1800)
+    {
+        var watch = Stopwatch.StartNew();
+        GameSetup.Start(World);
+        var gameplay = Gameplay;
+        // the briefing slides in on real time; then its play button is pressed through the input path
+        for (int i = 0; i < 60; i++) World.Tick(Frame);
+        Press(gameplay.briefing.Require("Play"));
+        if (World.Clock.TimeScale == 0) throw new InvalidOperationException("the briefing's play button did not start the level");
+        long frames = 0;
+        long maxFrames = (long)(maxGameSeconds / Frame) * 4;
+        while (!IsOver(gameplay) && World.Clock.Time < maxGameSeconds && frames++ < maxFrames)
+        {
+            Player.Think(World);
+            World.Tick(Frame);
+        }
+        watch.Stop();
+        return new LevelResult(
+            Level,
+            gameplay.levelPass.ActiveSelf || gameplay.RateUsDialog.ActiveSelf,
+            IsOver(gameplay),
+            gameplay.EarnedCoins.ReadInt(),
+            gameplay.targetCoins.ReadInt(),
+            gameplay.rewardCoins.ReadInt(),
+            gameplay.starThree.ActiveSelf ? 3 : gameplay.starTwo.ActiveSelf ? 2 : gameplay.starOne.ActiveSelf ? 1 : 0,
+            gameplay.inLevelServedCustomers,
+            gameplay.totalCustomers.ReadInt() - gameplay.inLevelServedCustomers,
+            World.Clock.Time,
+            watch.Elapsed.TotalMilliseconds);
+    }
+
+    private static bool IsOver(Gameplay gameplay) =>
+        gameplay.levelPass.ActiveSelf || gameplay.levelFail.ActiveSelf || gameplay.RateUsDialog.ActiveSelf || gameplay.levelFailExtraCustomerDialog.ActiveSelf;
+
+    /// <summary>Presses and releases the pointer over <paramref name="target"/>, a frame each.</summary>
+    public void Press(SceneObject target)
+    {
+        var point = ScreenPoint(target);
+        World.Input.SetPointer(point, true);
+        World.Tick(Frame);
+        World.Input.SetPointer(point, false);
+        World.Tick(Frame);
+    }
+
+    public Vector2 ScreenPoint(SceneObject obj)
+    {
+        var (min, max) = obj.LocalRect;
+        var centre = Vector2.Transform((min + max) / 2, obj.LocalToRoot());
+        if (obj.Canvas is not null) return World.Viewport.CanvasToScreen(centre);
+        return World.MainCamera!.WorldToScreen(new Vector3(centre, 0));
+    }
+}
