@@ -38,6 +38,7 @@ public static partial class GamePlayScene
             Shape(bar, "Back", Palette.BarBack, 0, 0, 66, 22, 10);
             var fill = Img(bar, "Fill", "bar_green", 0, 0, 60, 16);
             fill.FillMethod = FillMethod.Horizontal;
+            fill.FillAmount = 0;
             var badge = Shape(column, name + "Badge", Palette.Red, 6, 40, 34, 34, 17).Hidden();
             readyCounts[count] = Text(badge.Owner, count, "0", 0, 0, 34, 34, 22, Color.White);
         }

@@ -1,0 +1,72 @@
+using ShortOrder.Engine.Audio;
+using ShortOrder.Presentation;
+using ShortOrder.Tests.Harness;
+
+namespace ShortOrder.Tests.Presentation;
+
+public sealed class SoundManagerTests
+{
+    private sealed class Recorder : IAudioOutput
+    {
+        public readonly List<string> Events = new();
+        public void PlayOneShot(SoundClip clip, float volume) => Events.Add($"shot {clip.Name}");
+        public void Play(AudioSource source) => Events.Add($"play {source.Clip?.Name}");
+        public void Stop(AudioSource source) => Events.Add($"stop {source.Clip?.Name}");
+        public void Changed(AudioSource source) => Events.Add($"changed {source.Owner.Name} {(source.Mute ? "muted" : "on")}");
+    }
+
+    private static (GameHarness Game, SoundManager Sound) Make(IAudioOutput? audio = null)
+    {
+        var game = GameHarness.Start(audio: audio);
+        game.Step();
+        game.World.Clock.TimeScale = 1;
+        return (game, SoundManager.Instance);
+    }
+
+    [Fact]
+    public void MuteClicksBeforeMuting_UnMuteAfterUnmuting_SoBothClicksAreHeard_AndOneShotsOverlap()
+    {
+        var recorder = new Recorder();
+        var (_, sound) = Make(recorder);
+        recorder.Events.Clear();
+        sound.Mute();
+        Assert.False(sound.SoundOn);
+        sound.PlayOneShots(sound.Tap); // silent while muted
+        sound.UnMute();
+        Assert.True(sound.SoundOn);
+        Assert.Equal(new[] { "shot ButtonClick", "shot ButtonClick" }, recorder.Events.Where(e => e.StartsWith("shot", StringComparison.Ordinal)));
+
+        recorder.Events.Clear();
+        sound.PlayOneShots(sound.Tap);
+        sound.PlayOneShots(sound.Tap);
+        Assert.Equal(new[] { "shot Tap", "shot Tap" }, recorder.Events);
+    }
+
+    [Fact]
+    public void FullToZero_DuringAFadeIn_EndsItAndLeavesTheMusicSilent()
+    {
+        var (game, sound) = Make();
+        sound.PlayBackGround(0);
+        sound.Stop();
+        sound.ZeroToFull();
+        game.Advance(0.3);
+        Assert.InRange(sound.Looper.Volume, 0.1f, 0.5f);
+        sound.FullToZero();
+        game.Advance(1.5);
+        Assert.Equal(0f, sound.Looper.Volume);
+        Assert.True(sound.Looper.IsPlaying);
+    }
+
+    [Fact]
+    public void LoopingEffect_ToggleAndEmptyClip_AlwaysStop()
+    {
+        var (_, sound) = Make();
+        sound.PlayToggleForOneShotSloop(sound.burnSound);
+        Assert.True(sound.OneShotLooper.IsPlaying);
+        sound.PlayToggleForOneShotSloop(sound.burnSound);
+        Assert.False(sound.OneShotLooper.IsPlaying);
+        sound.PlayToggleForOneShotSloop(sound.burnSound);
+        sound.PlayToggleForOneShotSloop(null);
+        Assert.False(sound.OneShotLooper.IsPlaying);
+    }
+}
