@@ -55,7 +55,13 @@ public sealed class SceneManager
 
     internal void ApplyPendingLoad()
     {
-        if (_pending is not { } definition) return;
+        // checked here so that a frame without a load allocates nothing (the load captures locals in a closure)
+        if (_pending is null) return;
+        Load(_pending);
+    }
+
+    private void Load(SceneDefinition definition)
+    {
         _pending = null;
         var old = Active;
         if (old is not null)
