@@ -72,7 +72,10 @@ public sealed class LevelRun
             gameplay.inLevelServedCustomers,
             gameplay.totalCustomers.ReadInt() - gameplay.inLevelServedCustomers,
             World.Clock.Time,
-            watch.Elapsed.TotalMilliseconds);
+            watch.Elapsed.TotalMilliseconds,
+            Store.GetInt("TotalCoins"),
+            Store.GetInt("STARS" + Level.ToString(CultureInfo.InvariantCulture)),
+            Store.GetInt("unlockedLevels"));
     }
 
     private static bool IsOver(Gameplay gameplay) =>

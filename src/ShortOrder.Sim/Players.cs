@@ -6,6 +6,7 @@ public static class Players
     private static readonly Dictionary<string, Func<IPlayer>> Known = new()
     {
         ["idle"] = () => new IdlePlayer(),
+        ["scripted"] = () => new ScriptedPlayer(),
     };
 
     public static IEnumerable<string> Names => Known.Keys;

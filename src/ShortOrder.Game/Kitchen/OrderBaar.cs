@@ -51,6 +51,9 @@ public sealed class OrderBaar : Game.GameBehaviour
     public void ChangeTime()
     {
         Burger.Require<TweenRotation>().PlayForward();
+        // the freeze waits for the first patty; one already on the pan has ended the lesson, and freezing
+        // then would stop the level for good
+        if (Live<Burger>() is { } burger && burger.patty1.ActiveSelf) return;
         TimeScale = 0;
     }
 

@@ -1,0 +1,12 @@
+namespace ShortOrder.Art;
+
+/// <summary>The looks of the grill station's chicken leg, from the board to the grill.</summary>
+internal enum ChickenLook
+{
+    Raw,
+    Powder,
+    Chilli,
+    Wrapped,
+    Cooked,
+    Burnt,
+}

@@ -1,0 +1,480 @@
+using SkiaSharp;
+
+namespace ShortOrder.Art;
+
+/// <summary>The raw and cooked food the stations handle: burger and sandwich layers, patties, fillets, the source
+/// trays and the topping bowls. Layer drawings take a box so the finished dishes can stack the same pieces.</summary>
+internal static class Ingredients
+{
+    private static readonly SKColor BunLight = new(0xFB, 0xCB, 0x78);
+    private static readonly SKColor BunDark = new(0xD0, 0x80, 0x2C);
+    private static readonly SKColor Crumb = new(0xFF, 0xEC, 0xC4);
+    private static readonly SKColor LeafLight = new(0xA6, 0xE2, 0x5A);
+    private static readonly SKColor LeafDark = new(0x3F, 0x9A, 0x2E);
+    private static readonly SKColor Crust = new(0xC8, 0x84, 0x3E);
+
+    // ---- Layers of a burger or sandwich, drawn to fill a box ----
+
+    public static void BunTop(SKCanvas c, SKRect r)
+    {
+        float l = r.Left, t = r.Top, w = r.Width, h = r.Height, b = r.Bottom;
+        using var dome = Paths.Build(p =>
+        {
+            p.MoveTo(l, b - h * 0.22f);
+            p.CubicTo(l, t + h * 0.12f, l + w * 0.22f, t, r.MidX, t);
+            p.CubicTo(r.Right - w * 0.22f, t, r.Right, t + h * 0.12f, r.Right, b - h * 0.22f);
+            p.QuadTo(r.Right, b, r.Right - w * 0.07f, b);
+            p.LineTo(l + w * 0.07f, b);
+            p.QuadTo(l, b, l, b - h * 0.22f);
+            p.Close();
+        });
+        Shapes.OutlinedRadial(c, dome, new SKColor(0xFD, 0xDB, 0x98), BunDark, new SKPoint(r.MidX - w * 0.12f, t + h * 0.25f), w * 0.62f,
+            Shapes.Outline * Scale(r));
+
+        // A darker baked rim along the bottom edge.
+        c.Save();
+        c.ClipPath(dome, SKClipOperation.Intersect, true);
+        Shapes.Oval(c, r.MidX, b + h * 0.05f, w * 0.52f, h * 0.2f, Palette.Alpha(new SKColor(0xA8, 0x5A, 0x1C), 0.45f));
+        c.Restore();
+
+        var seeds = new Scatter(77);
+        for (var i = 0; i < 9; i++)
+        {
+            var sx = r.MidX + (i - 4) * w * 0.085f + seeds.Range(-w * 0.02f, w * 0.02f);
+            var dy = MathF.Abs(i - 4) / 4f;
+            var sy = t + h * (0.2f + 0.28f * dy * dy) + seeds.Range(-h * 0.1f, h * 0.12f);
+            c.Save();
+            c.RotateDegrees(seeds.Range(-50, 50), sx, sy);
+            Shapes.Oval(c, sx, sy + h * 0.015f, w * 0.02f, h * 0.05f, Palette.Alpha(new SKColor(0x9A, 0x5A, 0x20), 0.5f));
+            Shapes.Oval(c, sx, sy, w * 0.018f, h * 0.045f, new SKColor(0xFF, 0xF6, 0xE0));
+            c.Restore();
+        }
+
+        Shapes.Highlight(c, new SKRect(l + w * 0.18f, t + h * 0.08f, l + w * 0.55f, t + h * 0.42f), 0.6f);
+    }
+
+    public static void BunBottom(SKCanvas c, SKRect r)
+    {
+        using var bun = Paths.RoundRect(r, r.Height * 0.28f, r.Height * 0.5f);
+        Shapes.Outlined(c, bun, BunLight, BunDark, Shapes.Outline * Scale(r));
+        // The soft cut face on top.
+        using var face = Paths.RoundRect(new SKRect(r.Left + r.Width * 0.03f, r.Top + r.Height * 0.08f, r.Right - r.Width * 0.03f,
+            r.Top + r.Height * 0.36f), r.Height * 0.15f);
+        Shapes.Fill(c, face, Palette.Alpha(Crumb, 0.75f));
+    }
+
+    /// <summary>A grilled patty seen from the side, as stacked in a burger.</summary>
+    public static void PattyLayer(SKCanvas c, SKRect r)
+    {
+        using var patty = Paths.RoundRect(r, r.Height * 0.45f);
+        Shapes.Outlined(c, patty, new SKColor(0x8E, 0x4E, 0x26), new SKColor(0x55, 0x2A, 0x12), Shapes.Outline * Scale(r));
+        var bumps = new Scatter(31);
+        c.Save();
+        c.ClipPath(patty, SKClipOperation.Intersect, true);
+        for (var i = 0; i < 14; i++)
+        {
+            Shapes.Dot(c, r.Left + bumps.Next() * r.Width, r.Top + bumps.Range(0.35f, 0.9f) * r.Height, r.Height * 0.08f,
+                Palette.Alpha(new SKColor(0x3A, 0x1A, 0x08), 0.45f));
+        }
+
+        Shapes.Highlight(c, new SKRect(r.Left + r.Width * 0.1f, r.Top + r.Height * 0.05f, r.Right - r.Width * 0.35f, r.MidY), 0.3f);
+        c.Restore();
+    }
+
+    /// <summary>A cheese slice seen from the side, its corners melting down over what is under it.</summary>
+    public static void CheeseLayer(SKCanvas c, SKRect r)
+    {
+        float l = r.Left, t = r.Top, w = r.Width, h = r.Height;
+        using var cheese = Paths.Build(p =>
+        {
+            p.MoveTo(l, t);
+            p.LineTo(r.Right, t);
+            p.LineTo(r.Right, t + h * 0.45f);
+            // Drips hang down at a few points along the edge.
+            float[] drips = [0.86f, 0.62f, 0.38f, 0.14f];
+            foreach (var d in drips)
+            {
+                var dx = l + w * d;
+                p.LineTo(dx + w * 0.06f, t + h * 0.45f);
+                p.QuadTo(dx + w * 0.03f, t + h * 1.0f, dx, t + h);
+                p.QuadTo(dx - w * 0.03f, t + h * 1.0f, dx - w * 0.06f, t + h * 0.45f);
+            }
+
+            p.LineTo(l, t + h * 0.45f);
+            p.Close();
+        });
+        Shapes.Outlined(c, cheese, Palette.CheeseLight, Palette.CheeseDark, Shapes.Outline * Scale(r) * 0.9f);
+    }
+
+    /// <summary>A frilly lettuce leaf seen from the side.</summary>
+    public static void LettuceLayer(SKCanvas c, SKRect r)
+    {
+        using var leaf = Paths.Wave(r.Left, r.Right, r.Top + r.Height * 0.35f, r.Bottom - r.Height * 0.3f, 9, r.Height * 0.35f);
+        Shapes.Outlined(c, leaf, LeafLight, LeafDark, Shapes.Outline * Scale(r) * 0.9f);
+        var vein = new SKColor(0xD8, 0xF5, 0x9C, 0xC0);
+        for (var i = 1; i < 9; i += 2)
+        {
+            var x = r.Left + r.Width * i / 9f;
+            Shapes.Line(c, x, r.MidY + r.Height * 0.1f, x + r.Width * 0.03f, r.Top + r.Height * 0.25f, vein, r.Height * 0.07f);
+        }
+    }
+
+    /// <summary>A slice of bread lying flat, seen from above at an angle: crust rim round a soft crumb.</summary>
+    public static void BreadLayer(SKCanvas c, SKRect r)
+    {
+        var thick = r.Height * 0.22f;
+        using var slice = Paths.RoundRect(new SKRect(r.Left, r.Top, r.Right, r.Bottom - thick), r.Height * 0.3f);
+        Shapes.Slab(c, slice, thick, new SKColor(0xE3, 0xA5, 0x5C), Crust, new SKColor(0xB0, 0x6C, 0x2C), Shapes.Outline * Scale(r));
+        var inset = r.Height * 0.12f;
+        using var crumb = Paths.RoundRect(new SKRect(r.Left + inset * 1.3f, r.Top + inset, r.Right - inset * 1.3f, r.Bottom - thick - inset),
+            r.Height * 0.2f);
+        Shapes.Gradient(c, crumb, new SKColor(0xFF, 0xF4, 0xD8), new SKColor(0xF6, 0xDE, 0xAE));
+        var holes = new Scatter(5);
+        for (var i = 0; i < 10; i++)
+        {
+            var hx = crumb.Bounds.Left + holes.Next() * crumb.Bounds.Width;
+            var hy = crumb.Bounds.Top + holes.Next() * crumb.Bounds.Height;
+            Shapes.Oval(c, hx, hy, r.Width * 0.012f, r.Height * 0.03f, new SKColor(0xE2, 0xC2, 0x8A, 0xB0));
+        }
+    }
+
+    private static float Scale(SKRect r) => Math.Clamp(r.Width / 180f, 0.45f, 1.2f);
+
+    public static void BunTopSprite(SKCanvas c) => BunTop(c, new SKRect(6, 6, 174, 74));
+
+    public static void BunBottomSprite(SKCanvas c) => BunBottom(c, new SKRect(8, 8, 172, 52));
+
+    public static void CheeseSprite(SKCanvas c) => CheeseLayer(c, new SKRect(6, 4, 174, 36));
+
+    public static void SaladSprite(SKCanvas c) => LettuceLayer(c, new SKRect(4, 4, 176, 36));
+
+    public static void BreadSprite(SKCanvas c) => BreadLayer(c, new SKRect(8, 6, 172, 64));
+
+    // ---- Patties and fillets on the pan ----
+
+    public static void Patty(SKCanvas c, Doneness doneness) => Patty(c, new SKPoint(75, 56), 1f, doneness);
+
+    public static void Patty(SKCanvas c, SKPoint centre, float size, Doneness doneness)
+    {
+        var (light, dark, side) = doneness switch
+        {
+            Doneness.Raw => (new SKColor(0xF7, 0xA8, 0xA6), new SKColor(0xE0, 0x6A, 0x70), new SKColor(0xC0, 0x4C, 0x58)),
+            Doneness.Cooked => (new SKColor(0xA8, 0x62, 0x30), new SKColor(0x70, 0x38, 0x16), new SKColor(0x55, 0x28, 0x10)),
+            _ => (new SKColor(0x48, 0x36, 0x2E), new SKColor(0x1E, 0x16, 0x12), new SKColor(0x14, 0x0E, 0x0A)),
+        };
+        float rx = 58 * size, ry = 25 * size;
+        if (size >= 1)
+        {
+            Shapes.Shadow(c, centre.X, centre.Y + ry + 6, rx * 0.95f, 6, 0.3f);
+        }
+
+        using var top = Paths.Oval(centre.X, centre.Y - 4 * size, rx, ry);
+        Shapes.Slab(c, top, 11 * size, light, dark, side, Shapes.Outline * MathF.Max(size, 0.7f));
+        c.Save();
+        c.ClipPath(top, SKClipOperation.Intersect, true);
+        switch (doneness)
+        {
+            case Doneness.Raw:
+                // Marbling of fat in the raw mince.
+                var fat = new Scatter(11);
+                for (var i = 0; i < 26; i++)
+                {
+                    Shapes.Oval(c, centre.X + fat.Range(-rx, rx), centre.Y - 4 * size + fat.Range(-ry, ry), 3.2f * size, 2 * size,
+                        new SKColor(0xFF, 0xD6, 0xD2, 0xD0));
+                }
+
+                break;
+            case Doneness.Cooked:
+                for (var i = -2; i <= 2; i++)
+                {
+                    var x = centre.X + i * 22 * size;
+                    Shapes.Line(c, x - 14 * size, centre.Y + ry, x + 14 * size, centre.Y - ry - 8 * size,
+                        new SKColor(0x38, 0x18, 0x08, 0xC8), 6 * size);
+                }
+
+                break;
+            default:
+                var cracks = new Scatter(9);
+                for (var i = 0; i < 7; i++)
+                {
+                    var x = centre.X + cracks.Range(-rx * 0.8f, rx * 0.8f);
+                    var y = centre.Y + cracks.Range(-ry * 0.8f, ry * 0.6f);
+                    Shapes.Line(c, x, y, x + cracks.Range(-10, 10) * size, y + cracks.Range(-5, 5) * size,
+                        new SKColor(0x6A, 0x5A, 0x52, 0xC0), 2 * size);
+                }
+
+                break;
+        }
+
+        Shapes.Highlight(c, new SKRect(centre.X - rx * 0.7f, centre.Y - ry - 2 * size, centre.X + rx * 0.1f, centre.Y - 4 * size),
+            doneness == Doneness.Burnt ? 0.18f : 0.35f);
+        c.Restore();
+        if (doneness == Doneness.Burnt && size >= 1)
+        {
+            BurntSmoke(c, centre.X, centre.Y - ry - 6);
+        }
+    }
+
+    /// <summary>Grey wisps rising from anything left too long on the heat.</summary>
+    public static void BurntSmoke(SKCanvas c, float x, float y)
+    {
+        var grey = new SKColor(0x5C, 0x58, 0x56, 0xC8);
+        Effects.Wisp(c, x - 28, y, 34, grey, 5);
+        Effects.Wisp(c, x + 4, y - 2, 40, grey, 6);
+        Effects.Wisp(c, x + 32, y, 30, grey, 4.5f);
+    }
+
+    private const string FilletOutline =
+        "M22,52 C18,32 44,20 74,24 C98,27 116,22 128,34 C138,44 132,60 118,66 C100,74 80,70 62,72 C40,74 25,66 22,52 Z";
+
+    public static void Fillet(SKCanvas c, Doneness doneness)
+    {
+        var (light, dark, side) = doneness switch
+        {
+            Doneness.Raw => (new SKColor(0xFB, 0xD9, 0xCB), new SKColor(0xEC, 0xA8, 0x98), new SKColor(0xD0, 0x88, 0x7A)),
+            Doneness.Cooked => (new SKColor(0xF7, 0xC4, 0x5A), new SKColor(0xD0, 0x84, 0x24), new SKColor(0xA8, 0x60, 0x18)),
+            _ => (new SKColor(0x4A, 0x38, 0x2C), new SKColor(0x20, 0x16, 0x10), new SKColor(0x14, 0x0E, 0x0A)),
+        };
+        Shapes.Shadow(c, 76, 80, 56, 6, 0.3f);
+        using var top = Paths.Svg(FilletOutline);
+        Shapes.Slab(c, top, 9, light, dark, side);
+        c.Save();
+        c.ClipPath(top, SKClipOperation.Intersect, true);
+        var dots = new Scatter(doneness == Doneness.Cooked ? 21u : 23u);
+        for (var i = 0; i < 40; i++)
+        {
+            var x = dots.Range(20, 135);
+            var y = dots.Range(20, 74);
+            switch (doneness)
+            {
+                case Doneness.Cooked:
+                    // Crunchy crumbs of the coating.
+                    Shapes.Dot(c, x, y, dots.Range(1.2f, 2.4f), i % 2 == 0 ? new SKColor(0xFF, 0xE2, 0x96) : new SKColor(0xB0, 0x64, 0x1A));
+                    break;
+                case Doneness.Raw when i % 3 == 0:
+                    Shapes.Line(c, x, y, x + 8, y - 3, new SKColor(0xFF, 0xEE, 0xE6, 0xA0), 1.6f);
+                    break;
+                case Doneness.Burnt when i % 4 == 0:
+                    Shapes.Dot(c, x, y, 2, new SKColor(0x6A, 0x5A, 0x50, 0xB0));
+                    break;
+            }
+        }
+
+        Shapes.Highlight(c, new SKRect(35, 24, 90, 46), doneness == Doneness.Burnt ? 0.15f : 0.4f);
+        c.Restore();
+        if (doneness == Doneness.Burnt)
+        {
+            BurntSmoke(c, 76, 22);
+        }
+    }
+
+    // ---- Source trays ----
+
+    /// <summary>A steel tray seen from the front: its inside, then <paramref name="content"/>, then its front lip over
+    /// the bottom of the content, so every tray is the same and only what lies in it changes.</summary>
+    public static void Tray(SKCanvas c, Action<SKCanvas> content)
+    {
+        Shapes.Shadow(c, 85, 112, 78, 6, 0.3f);
+        using var back = Paths.RoundRect(8, 34, 154, 70, 14);
+        Shapes.Outlined(c, back, new SKColor(0xE4, 0xE9, 0xED), Palette.SteelDark);
+        using var inside = Paths.RoundRect(16, 40, 138, 40, 10);
+        Shapes.Gradient(c, inside, new SKColor(0x6C, 0x78, 0x84), new SKColor(0x9C, 0xA8, 0xB2));
+        content(c);
+        using var front = Paths.RoundRect(new SKRect(4, 70, 166, 112), 6, 14);
+        Shapes.Outlined(c, front, new SKColor(0xDD, 0xE3, 0xE8), new SKColor(0x8C, 0x98, 0xA3));
+        Shapes.Line(c, 14, 78, 156, 78, Palette.Alpha(SKColors.White, 0.8f), 3);
+        Shapes.Line(c, 20, 104, 150, 104, Palette.Alpha(new SKColor(0x50, 0x5C, 0x66), 0.35f), 2);
+    }
+
+    public static void TrayPatties(SKCanvas c)
+    {
+        Patty(c, new SKPoint(52, 62), 0.55f, Doneness.Raw);
+        Patty(c, new SKPoint(118, 62), 0.55f, Doneness.Raw);
+        Patty(c, new SKPoint(85, 50), 0.55f, Doneness.Raw);
+        Patty(c, new SKPoint(85, 70), 0.6f, Doneness.Raw);
+    }
+
+    public static void TrayBuns(SKCanvas c)
+    {
+        BunTop(c, new SKRect(14, 34, 78, 74));
+        BunTop(c, new SKRect(92, 34, 156, 74));
+        BunTop(c, new SKRect(50, 46, 120, 88));
+    }
+
+    public static void TrayCheese(SKCanvas c)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            var x = 28 + i * 10;
+            var y = 64 - i * 8;
+            using var slice = Paths.Polygon(x, y + 14, x + 22, y - 6, x + 104, y - 6, x + 86, y + 14);
+            Shapes.Slab(c, slice, 4, Palette.CheeseLight, Palette.CheeseDark, new SKColor(0xE0, 0x90, 0x10), 2.2f);
+        }
+
+        // The holes of the top slice.
+        Shapes.Oval(c, 88, 42, 6, 2.5f, new SKColor(0xE8, 0x9E, 0x18));
+        Shapes.Oval(c, 110, 47, 4, 2, new SKColor(0xE8, 0x9E, 0x18));
+        Shapes.Oval(c, 70, 47, 3.5f, 1.8f, new SKColor(0xE8, 0x9E, 0x18));
+    }
+
+    public static void TraySalad(SKCanvas c)
+    {
+        (float X, float Y, float R, float Angle)[] leaves = [(45, 60, 26, -20), (125, 60, 26, 20), (85, 52, 30, 0), (65, 70, 24, -8), (105, 70, 24, 8)];
+        foreach (var (x, y, r, angle) in leaves)
+        {
+            c.Save();
+            c.RotateDegrees(angle, x, y);
+            Leaf(c, x, y, r);
+            c.Restore();
+        }
+    }
+
+    /// <summary>A single round, wavy-edged lettuce leaf with a pale vein.</summary>
+    public static void Leaf(SKCanvas c, float cx, float cy, float r)
+    {
+        using var leaf = Paths.Build(p =>
+        {
+            const int Lobes = 9;
+            for (var i = 0; i <= Lobes; i++)
+            {
+                var a = MathF.PI * 2 * i / Lobes;
+                var x = cx + MathF.Cos(a) * r;
+                var y = cy + MathF.Sin(a) * r * 0.62f;
+                if (i == 0)
+                {
+                    p.MoveTo(x, y);
+                    continue;
+                }
+
+                var mid = a - MathF.PI / Lobes;
+                p.QuadTo(cx + MathF.Cos(mid) * r * 1.22f, cy + MathF.Sin(mid) * r * 0.78f, x, y);
+            }
+
+            p.Close();
+        });
+        Shapes.OutlinedRadial(c, leaf, LeafLight, LeafDark, new SKPoint(cx, cy - r * 0.2f), r * 1.2f, 2.2f);
+        Shapes.Line(c, cx - r * 0.7f, cy + r * 0.1f, cx + r * 0.7f, cy - r * 0.1f, new SKColor(0xE0, 0xF8, 0xB0, 0xC0), 2.2f);
+        Shapes.Line(c, cx - r * 0.1f, cy, cx + r * 0.1f, cy - r * 0.4f, new SKColor(0xE0, 0xF8, 0xB0, 0xA0), 1.6f);
+    }
+
+    private const string BreadUpright =
+        "M0,32 C-4,8 16,0 50,0 C84,0 104,8 100,32 C98,42 92,44 90,48 L90,100 L10,100 L10,48 C8,44 2,42 0,32 Z";
+
+    public static void TrayBread(SKCanvas c)
+    {
+        using var slice = Paths.Svg(BreadUpright);
+        using var crumb = Paths.Svg(BreadUpright);
+        var shrink = SKMatrix.CreateScaleTranslation(0.8f, 0.8f, 10, 10);
+        crumb.Transform(in shrink);
+        float[] angles = [-14, 0, 14];
+        for (var i = 0; i < 3; i++)
+        {
+            c.Save();
+            c.Translate(34 + i * 34, 22 + (i == 1 ? -6 : 0));
+            c.RotateDegrees(angles[i], 50, 100);
+            c.Scale(0.62f);
+            Shapes.Outlined(c, slice, new SKColor(0xDE, 0x9A, 0x50), Crust, 4);
+            Shapes.Gradient(c, crumb, new SKColor(0xFF, 0xF6, 0xDE), new SKColor(0xF4, 0xDA, 0xA6));
+            c.Restore();
+        }
+    }
+
+    // ---- Boards and plates ----
+
+    public static void Board(SKCanvas c)
+    {
+        Shapes.Shadow(c, 125, 138, 118, 8, 0.3f);
+        using var top = Paths.Build(p =>
+        {
+            p.AddRoundRect(new SKRect(8, 14, 214, 124), 22, 22, SKPathDirection.Clockwise);
+            p.AddRoundRect(new SKRect(196, 50, 254, 88), 19, 19, SKPathDirection.Clockwise);
+        });
+        using var board = top.Simplify() ?? new SKPath(top);
+        using var hole = Paths.Circle(234, 69, 8);
+        using var shape = board.Op(hole, SKPathOp.Difference) ?? new SKPath(board);
+        Shapes.Slab(c, shape, 10, new SKColor(0xE6, 0xB0, 0x72), new SKColor(0xC8, 0x86, 0x48), new SKColor(0x9A, 0x5C, 0x2A));
+        c.Save();
+        c.ClipPath(shape, SKClipOperation.Intersect, true);
+        var grain = new SKColor(0x9A, 0x5E, 0x2C, 0x60);
+        for (var i = 0; i < 6; i++)
+        {
+            var y = 30 + i * 16;
+            using var line = Paths.Build(p =>
+            {
+                p.MoveTo(10, y);
+                p.CubicTo(70, y - 6, 120, y + 8, 250, y - 2);
+            });
+            Shapes.Stroke(c, line, grain, 2);
+        }
+
+        Shapes.Highlight(c, new SKRect(20, 18, 150, 50), 0.3f);
+        c.Restore();
+    }
+
+    public static void Plate(SKCanvas c) => Plate(c, new SKRect(8, 8, 212, 96));
+
+    /// <summary>A white plate in perspective filling <paramref name="r"/> (rim included, thickness below).</summary>
+    public static void Plate(SKCanvas c, SKRect r)
+    {
+        var thick = r.Height * 0.07f;
+        Shapes.Shadow(c, r.MidX, r.Bottom, r.Width * 0.46f, r.Height * 0.08f, 0.3f);
+        using var rim = Paths.Oval(r.MidX, r.MidY - thick / 2, r.Width / 2, (r.Height - thick) / 2);
+        Shapes.Slab(c, rim, thick, SKColors.White, new SKColor(0xE2, 0xE6, 0xEA), new SKColor(0xC0, 0xC8, 0xD0), Shapes.Outline * 0.9f);
+        var well = SKRect.Inflate(new SKRect(r.Left, r.Top, r.Right, r.Bottom - thick), -r.Width * 0.16f, -r.Height * 0.17f);
+        using var wellPath = Paths.Oval(well.MidX, well.MidY, well.Width / 2, well.Height / 2);
+        Shapes.Gradient(c, wellPath, new SKColor(0xDC, 0xE1, 0xE6), new SKColor(0xF8, 0xFA, 0xFC));
+        Shapes.Stroke(c, wellPath, new SKColor(0xB8, 0xC2, 0xCC, 0xB0), 1.6f);
+        Shapes.Highlight(c, new SKRect(r.Left + r.Width * 0.12f, r.Top + r.Height * 0.04f, r.MidX, r.Top + r.Height * 0.25f), 0.8f);
+    }
+
+    // ---- Potatoes ----
+
+    public static void PotatoSprite(SKCanvas c)
+    {
+        Shapes.Shadow(c, 55, 82, 42, 5);
+        Potato(c, new SKRect(10, 10, 100, 80));
+    }
+
+    /// <summary>A whole potato filling <paramref name="r"/>: a lumpy brown oval with a few eyes.</summary>
+    public static void Potato(SKCanvas c, SKRect r)
+    {
+        float l = r.Left, t = r.Top, w = r.Width, h = r.Height;
+        using var potato = Paths.Build(p =>
+        {
+            p.MoveTo(l + w * 0.05f, t + h * 0.55f);
+            p.CubicTo(l, t + h * 0.15f, l + w * 0.3f, t, l + w * 0.55f, t + h * 0.05f);
+            p.CubicTo(l + w * 0.85f, t + h * 0.1f, r.Right, t + h * 0.3f, r.Right - w * 0.02f, t + h * 0.55f);
+            p.CubicTo(r.Right - w * 0.05f, t + h * 0.85f, l + w * 0.7f, r.Bottom, l + w * 0.45f, r.Bottom - h * 0.02f);
+            p.CubicTo(l + w * 0.2f, r.Bottom - h * 0.05f, l + w * 0.08f, t + h * 0.8f, l + w * 0.05f, t + h * 0.55f);
+            p.Close();
+        });
+        Shapes.OutlinedRadial(c, potato, new SKColor(0xE8, 0xB8, 0x78), new SKColor(0xA8, 0x6C, 0x34),
+            new SKPoint(l + w * 0.4f, t + h * 0.35f), w * 0.7f, MathF.Max(1.8f, Shapes.Outline * w / 90));
+        (float X, float Y)[] eyes = [(0.3f, 0.35f), (0.62f, 0.28f), (0.5f, 0.66f), (0.78f, 0.58f)];
+        foreach (var (ex, ey) in eyes)
+        {
+            Shapes.Oval(c, l + w * ex, t + h * ey, w * 0.03f, h * 0.025f, new SKColor(0x7A, 0x4A, 0x20, 0xC0));
+        }
+
+        Shapes.Highlight(c, new SKRect(l + w * 0.15f, t + h * 0.1f, l + w * 0.55f, t + h * 0.4f), 0.45f);
+    }
+
+    /// <summary>A potato cut into sticks, heaped ready for the basket.</summary>
+    public static void PotatoSliced(SKCanvas c)
+    {
+        Shapes.Shadow(c, 55, 82, 46, 5);
+        var sticks = new Scatter(103);
+        for (var i = 0; i < 13; i++)
+        {
+            var x = 18 + i * 6 + sticks.Range(-2, 2);
+            var y = 66 - (i % 3) * 8 - sticks.Range(0, 6);
+            c.Save();
+            c.RotateDegrees(sticks.Range(-60, 60), x, y);
+            using var stick = Paths.RoundRect(x - 20, y - 4.5f, 40, 9, 2);
+            Shapes.Outlined(c, stick, new SKColor(0xFF, 0xF4, 0xCC), new SKColor(0xF0, 0xD4, 0x88), 2);
+            // The peel left on the stick's end.
+            Shapes.Line(c, x + 18, y - 3, x + 18, y + 3, new SKColor(0xB0, 0x78, 0x3C), 2.5f);
+            c.Restore();
+        }
+    }
+}

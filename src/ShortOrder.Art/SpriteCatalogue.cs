@@ -1,0 +1,207 @@
+using System.Diagnostics.CodeAnalysis;
+using SkiaSharp;
+
+namespace ShortOrder.Art;
+
+/// <summary>Every sprite id with its reference size (pixels at 1920×1080) and the drawing behind it. Built once, then
+/// only read, so any number of worker threads can look sprites up at the same time.</summary>
+internal static class SpriteCatalogue
+{
+    private static readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private static readonly List<string> _ids = [];
+
+    static SpriteCatalogue()
+    {
+        // Kitchen and room.
+        Add("room_wall", 1920, 470, Kitchen.RoomWall);
+        Add("serving_window", 520, 400, Kitchen.ServingWindow);
+        Add("kitchen_floor", 1920, 620, Kitchen.KitchenFloor);
+        Add("counter", 1920, 150, Kitchen.Counter);
+        Add("station_table", 560, 260, Kitchen.StationTable);
+
+        // Burger and sandwich stations.
+        Add("pan", 220, 130, Stations.Pan);
+        Add("burner_fire", 220, 90, Stations.BurnerFire);
+        Add("fire_glow", 220, 90, Stations.FireGlow);
+        Add("patty_raw", 150, 90, c => Ingredients.Patty(c, Doneness.Raw));
+        Add("patty_cooked", 150, 90, c => Ingredients.Patty(c, Doneness.Cooked));
+        Add("patty_burnt", 150, 90, c => Ingredients.Patty(c, Doneness.Burnt));
+        Add("fillet_raw", 150, 90, c => Ingredients.Fillet(c, Doneness.Raw));
+        Add("fillet_cooked", 150, 90, c => Ingredients.Fillet(c, Doneness.Cooked));
+        Add("fillet_burnt", 150, 90, c => Ingredients.Fillet(c, Doneness.Burnt));
+        Add("tray_patties", 170, 120, c => Ingredients.Tray(c, Ingredients.TrayPatties));
+        Add("tray_buns", 170, 120, c => Ingredients.Tray(c, Ingredients.TrayBuns));
+        Add("tray_cheese", 170, 120, c => Ingredients.Tray(c, Ingredients.TrayCheese));
+        Add("tray_salad", 170, 120, c => Ingredients.Tray(c, Ingredients.TraySalad));
+        Add("tray_bread", 170, 120, c => Ingredients.Tray(c, Ingredients.TrayBread));
+        Add("board", 260, 150, Ingredients.Board);
+        Add("bun_bottom", 180, 60, Ingredients.BunBottomSprite);
+        Add("bun_top", 180, 80, Ingredients.BunTopSprite);
+        Add("cheese_slice", 180, 40, Ingredients.CheeseSprite);
+        Add("salad_leaf", 180, 40, Ingredients.SaladSprite);
+        Add("bread_slice", 180, 70, Ingredients.BreadSprite);
+        Add("plate", 220, 110, Ingredients.Plate);
+
+        // Dishes.
+        Add("dish_burger", 180, 150, Dishes.Burger);
+        Add("dish_burger_cheese", 180, 150, Dishes.CheeseBurger);
+        Add("dish_sandwich", 180, 150, Dishes.Sandwich);
+        Add("dish_sandwich_cheese", 180, 150, Dishes.CheeseSandwich);
+        Add("dish_pizza_chicken", 180, 180, c => Dishes.Pizza(c, PizzaLook.Chicken));
+        Add("dish_pizza_pepperoni", 180, 180, c => Dishes.Pizza(c, PizzaLook.Pepperoni));
+        Add("dish_grill", 180, 150, Dishes.Grill);
+        Add("dish_fries", 150, 180, Dishes.Fries);
+        Add("dish_fries_large", 150, 180, Dishes.LargeFries);
+        Add("dish_cola", 120, 180, Dishes.Cola);
+        Add("dish_juice", 120, 180, Dishes.Juice);
+        Add("dish_chips", 140, 170, Dishes.Chips);
+
+        // Pizza station.
+        Add("oven", 340, 300, Stations.Oven);
+        Add("oven_open", 340, 300, Stations.OvenOpen);
+        Add("pizza_dough", 200, 200, c => Dishes.PizzaBase(c, PizzaLook.Dough));
+        Add("pizza_sauce", 200, 200, c => Dishes.PizzaBase(c, PizzaLook.Sauce));
+        Add("pizza_burnt", 200, 200, c => Dishes.PizzaBase(c, PizzaLook.Burnt));
+        Add("topping_cheese", 110, 90, c => Toppings.Bowl(c, Toppings.CheeseShreds));
+        Add("topping_chicken", 110, 90, c => Toppings.Bowl(c, Toppings.ChickenChunks));
+        Add("topping_pepperoni", 110, 90, c => Toppings.Bowl(c, Toppings.PepperoniPile));
+        Add("topping_peppers", 110, 90, c => Toppings.Bowl(c, Toppings.PepperRings));
+        Add("topping_olives", 110, 90, c => Toppings.Bowl(c, Toppings.Olives));
+        Add("topping_sauce", 110, 90, c => Toppings.Bowl(c, Toppings.SauceBowl));
+
+        // Grill station.
+        Add("grill", 320, 200, Stations.Grill);
+        Add("chicken_raw", 160, 110, c => Chicken.Sprite(c, ChickenLook.Raw));
+        Add("chicken_powder", 160, 110, c => Chicken.Sprite(c, ChickenLook.Powder));
+        Add("chicken_chilli", 160, 110, c => Chicken.Sprite(c, ChickenLook.Chilli));
+        Add("chicken_wrapped", 160, 110, c => Chicken.Sprite(c, ChickenLook.Wrapped));
+        Add("chicken_cooked", 160, 110, c => Chicken.Sprite(c, ChickenLook.Cooked));
+        Add("chicken_burnt", 160, 110, c => Chicken.Sprite(c, ChickenLook.Burnt));
+        Add("jar_powder", 90, 120, Chicken.PowderJar);
+        Add("jar_chilli", 90, 120, Chicken.ChilliJar);
+        Add("paper_roll", 120, 90, Chicken.PaperRoll);
+
+        // Fries station.
+        Add("fryer", 280, 240, Stations.Fryer);
+        Add("potato", 110, 90, Ingredients.PotatoSprite);
+        Add("potato_sliced", 110, 90, Ingredients.PotatoSliced);
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            var f = frame;
+            Add($"knife_{f}", 140, 110, c => Stations.Knife(c, f));
+        }
+
+        Add("fries_basket", 200, 120, Stations.FriesBasket);
+        Add("fries_cooked", 200, 120, Stations.FriesCooked);
+        Add("tray_fries", 200, 110, Stations.FriesTray);
+
+        // Machines and bin.
+        Add("drink_machine", 240, 330, Machines.DrinkMachine);
+        Add("chips_machine", 240, 300, Machines.ChipsMachine);
+        Add("dustbin", 160, 200, Machines.Dustbin);
+        Add("dustbin_open", 160, 200, Machines.DustbinOpen);
+
+        // Customers.
+        for (var n = 1; n <= CustomerLook.All.Count; n++)
+        {
+            var look = CustomerLook.All[n - 1];
+            for (var frame = 1; frame <= 3; frame++)
+            {
+                var f = frame;
+                Add($"customer{n}_walk_{f}", 200, 420, c => Customers.Walk(c, look, f));
+            }
+
+            for (var frame = 1; frame <= 6; frame++)
+            {
+                var f = frame;
+                Add($"customer{n}_sit_{f}", 260, 300, c => Customers.Sit(c, look, f));
+            }
+
+            Add($"customer{n}_angry", 260, 300, c => Customers.Angry(c, look));
+        }
+
+        // Interface.
+        Add("order_bubble", 330, 230, Interface.OrderBubble);
+        Add("tick", 80, 80, Interface.Tick);
+        Add("cross", 80, 80, Interface.Cross);
+        Add("coin", 80, 80, Rewards.CoinSprite);
+        Add("coin_stack", 120, 100, Rewards.CoinStack);
+        Add("star_on", 100, 100, Rewards.StarOn);
+        Add("star_off", 100, 100, Rewards.StarOff);
+        Stretch("panel", 900, 640, Interface.Panel);
+        Stretch("panel_header", 700, 120, Interface.PanelHeader);
+        Stretch("panel_wood", 900, 640, Interface.PanelWood);
+        Stretch("button_green", 380, 130, (c, w, h) => Interface.Button(c, w, h, new SKColor(0x5C, 0xC2, 0x3A)));
+        Stretch("button_orange", 380, 130, (c, w, h) => Interface.Button(c, w, h, new SKColor(0xFF, 0x96, 0x1E)));
+        Stretch("button_red", 380, 130, (c, w, h) => Interface.Button(c, w, h, new SKColor(0xE8, 0x3B, 0x2E)));
+        Stretch("button_blue", 380, 130, (c, w, h) => Interface.Button(c, w, h, new SKColor(0x2F, 0x8C, 0xE8)));
+        Add("button_round", 130, 130, Interface.RoundButton);
+        Add("icon_pause", 100, 100, Icons.Pause);
+        Add("icon_play", 100, 100, Icons.Play);
+        Add("icon_cart", 100, 100, Icons.Cart);
+        Add("icon_bolt", 100, 100, Icons.Bolt);
+        Add("icon_sound_on", 100, 100, Icons.SoundOn);
+        Add("icon_sound_off", 100, 100, Icons.SoundOff);
+        Add("icon_close", 100, 100, Icons.Close);
+        Add("icon_home", 100, 100, Icons.Home);
+        Add("icon_replay", 100, 100, Icons.Replay);
+        Add("icon_next", 100, 100, Icons.Next);
+        Add("icon_video", 100, 100, Icons.Video);
+        Add("icon_clock", 100, 100, Icons.Clock);
+        Add("icon_lock", 100, 100, Icons.Lock);
+        Add("icon_zoom", 100, 100, Icons.Zoom);
+        Add("icon_heart", 100, 100, Icons.Heart);
+        Add("icon_chef_hat", 100, 100, Icons.ChefHatIcon);
+        Add("lock", 110, 130, Rewards.Padlock);
+        for (var level = 1; level <= 12; level++)
+        {
+            var l = level;
+            Add($"badge_level_{l}", 140, 140, c => Rewards.LevelBadge(c, l));
+        }
+
+        Stretch("bar_frame", 200, 34, Interface.BarFrame);
+        Stretch("bar_green", 200, 34, (c, w, h) => Interface.BarFill(c, w, h, new SKColor(0x5C, 0xD2, 0x3A)));
+        Stretch("bar_orange", 200, 34, (c, w, h) => Interface.BarFill(c, w, h, new SKColor(0xFF, 0x9A, 0x1E)));
+        Stretch("bar_red", 200, 34, (c, w, h) => Interface.BarFill(c, w, h, new SKColor(0xE8, 0x3B, 0x2E)));
+        Add("recipe_card", 600, 420, Interface.RecipeCard);
+        Add("hand_pointer", 120, 150, Interface.HandPointer);
+        Add("tv_frame", 320, 280, Interface.TvFrame);
+        Add("celebration", 400, 300, Effects.Celebration);
+        Add("sparkle", 48, 48, Effects.SparkleSprite);
+        Add("smoke", 64, 64, Effects.Smoke);
+        Add("steam", 64, 64, Effects.Steam);
+        Add("logo", 900, 300, Rewards.Logo);
+        Add("wheel", 600, 600, Rewards.Wheel);
+        Add("wheel_pointer", 80, 110, Rewards.WheelPointer);
+    }
+
+    public static IReadOnlyList<string> Ids { get; } = _ids.AsReadOnly();
+
+    public static bool TryGet(string id, [NotNullWhen(true)] out Sprite? sprite) => _sprites.TryGetValue(id, out sprite);
+
+    /// <summary>The reference size of a sprite in pixels at 1920×1080, the aspect the game draws it at.</summary>
+    public static (int Width, int Height) ReferenceSize(string id)
+    {
+        var sprite = _sprites[id];
+        return ((int)sprite.Width, (int)sprite.Height);
+    }
+
+    private static void Add(string id, float width, float height, Action<SKCanvas> draw) =>
+        Register(id, new Sprite(width, height, (c, _, _) => draw(c), Stretches: false));
+
+    private static void Add(string id, float width, float height, Action<SKCanvas, float, float> draw) =>
+        Register(id, new Sprite(width, height, draw, Stretches: false));
+
+    private static void Stretch(string id, float width, float height, Action<SKCanvas, float, float> draw) =>
+        Register(id, new Sprite(width, height, draw, Stretches: true));
+
+    private static void Register(string id, Sprite sprite)
+    {
+        if (!_sprites.TryAdd(id, sprite))
+        {
+            throw new InvalidOperationException($"Sprite id '{id}' is drawn twice.");
+        }
+
+        _ids.Add(id);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Diagnostics;
+
+namespace ShortOrder.Desktop.Rendering;
+
+/// <summary>
+/// The game's typeface (DejaVu Sans Bold) baked at a few pixel sizes; text picks the smallest baked size at
+/// least as large as it is drawn, so glyphs are only ever scaled down a little. raylib's built-in font stands in
+/// when the typeface is not on the machine.
+/// </summary>
+internal sealed class FontSet : IDisposable
+{
+    private const string DejaVuBold = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+
+    private static readonly int[] Sizes = [16, 24, 32, 48, 64, 96, 128];
+
+    private readonly BakedFont[] _fonts;
+
+    private FontSet(BakedFont[] fonts, string source)
+    {
+        _fonts = fonts;
+        Source = source;
+    }
+
+    /// <summary>The typeface file in use, or "raylib's built-in font".</summary>
+    public string Source { get; }
+
+    public IReadOnlyList<BakedFont> Fonts => _fonts;
+
+    /// <summary>Bakes the sizes; call once the window is open.</summary>
+    public static FontSet Load(IGameLog log)
+    {
+        var path = FindTypeface();
+        if (path is not null)
+        {
+            var codepoints = Codepoints();
+            var fonts = new List<BakedFont>();
+            foreach (int size in Sizes)
+            {
+                var font = BakedFont.Load(path, size, codepoints);
+                if (font is not null) fonts.Add(font);
+            }
+            if (fonts.Count > 0) return new FontSet(fonts.ToArray(), path);
+            log.Write($"fonts: {path} could not be loaded; using raylib's built-in font");
+        }
+        else
+        {
+            log.Write("fonts: DejaVu Sans Bold not found; using raylib's built-in font");
+        }
+        return new FontSet([BakedFont.Default()], "raylib's built-in font");
+    }
+
+    /// <summary>The font to draw text that is <paramref name="pixelHeight"/> screen pixels tall.</summary>
+    public BakedFont Pick(float pixelHeight)
+    {
+        foreach (var font in _fonts)
+        {
+            if (font.PixelSize >= pixelHeight) return font;
+        }
+        return _fonts[^1];
+    }
+
+    /// <summary>ASCII and the few signs the game's texts use.</summary>
+    public static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        list.AddRange(['×', '÷', '•', '★', '–', '—', '…', '’', '‘', '“', '”', '☆', '♪', 'é']);
+        return list.ToArray();
+    }
+
+    private static string? FindTypeface()
+    {
+        if (File.Exists(DejaVuBold)) return DejaVuBold;
+        try
+        {
+            var start = new ProcessStartInfo("fc-match")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            start.ArgumentList.Add("-f");
+            start.ArgumentList.Add("%{file}");
+            start.ArgumentList.Add("DejaVu Sans:bold");
+            using var process = Process.Start(start);
+            if (process is null) return null;
+            string file = process.StandardOutput.ReadToEnd().Trim();
+            if (!process.WaitForExit(3000))
+            {
+                process.Kill();
+                return null;
+            }
+            return file.Length > 0 && File.Exists(file) && file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) ? file : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException or InvalidOperationException)
+        {
+            // no fontconfig here
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in _fonts) font.Dispose();
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using ShortOrder.Engine.Ui;
+using RColor = Raylib_cs.Color;
+
+namespace ShortOrder.Desktop.Rendering;
+
+/// <summary>
+/// Lays out and draws a line of text as glyph quads in a node's local space, so labels turn and scale with their
+/// objects. Widths are cached per label (or per string) and kept while the text is the same string instance.
+/// </summary>
+internal sealed class TextPainter
+{
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    private readonly FontSet _fonts;
+    private readonly Painter _painter;
+    private readonly Dictionary<object, Measured> _widths = new(ReferenceEqualityComparer.Instance);
+
+    public TextPainter(FontSet fonts, Painter painter)
+    {
+        _fonts = fonts;
+        _painter = painter;
+    }
+
+    /// <summary>Drops the cached widths (a new scene has new labels).</summary>
+    public void Forget() => _widths.Clear();
+
+    /// <summary>
+    /// Draws <paramref name="text"/> <paramref name="fontSize"/> local units tall, aligned in the rectangle and
+    /// centred on it vertically. <paramref name="cacheKey"/> owns the cached width (the label, or the text itself).
+    /// </summary>
+    public void Draw(object cacheKey, string text, float fontSize, TextAlign align, Vector2 min, Vector2 max, in Matrix3x2 m, RColor color, RColor outline)
+    {
+        if (text.Length == 0 || fontSize <= 0) return;
+        float pixelHeight = fontSize * Transforms.ScaleY(m);
+        if (pixelHeight < 2f) return;
+        var font = _fonts.Pick(pixelHeight);
+        float scale = fontSize / font.PixelSize;
+        float width = Width(cacheKey, text, font) * scale;
+        float x = align switch
+        {
+            TextAlign.Left => min.X,
+            TextAlign.Right => max.X - width,
+            _ => (min.X + max.X - width) / 2f,
+        };
+        float top = (min.Y + max.Y + fontSize) / 2f;
+
+        if (outline.A > 0)
+        {
+            // at least about a pixel and a half on screen, however small the text
+            float reach = MathF.Max(fontSize * 0.06f, 1.5f / Transforms.ScaleY(m));
+            foreach (var direction in OutlineDirections) Run(text, font, scale, new Vector2(x, top) + direction * reach, m, outline);
+        }
+        if (color.A > 0) Run(text, font, scale, new Vector2(x, top), m, color);
+    }
+
+    /// <summary>Width of <paramref name="text"/> in local units at <paramref name="fontSize"/>, as it would be drawn with matrix <paramref name="m"/>.</summary>
+    public float MeasureLocal(object cacheKey, string text, float fontSize, in Matrix3x2 m)
+    {
+        float pixelHeight = MathF.Max(fontSize * Transforms.ScaleY(m), 1f);
+        var font = _fonts.Pick(pixelHeight);
+        return Width(cacheKey, text, font) * (fontSize / font.PixelSize);
+    }
+
+    private float Width(object cacheKey, string text, BakedFont font)
+    {
+        if (_widths.TryGetValue(cacheKey, out var measured))
+        {
+            if (ReferenceEquals(measured.Text, text) && ReferenceEquals(measured.Font, font)) return measured.Width;
+            measured.Text = text;
+            measured.Font = font;
+            measured.Width = font.Measure(text);
+            return measured.Width;
+        }
+        measured = new Measured { Text = text, Font = font, Width = font.Measure(text) };
+        _widths.Add(cacheKey, measured);
+        return measured.Width;
+    }
+
+    private void Run(string text, BakedFont font, float scale, Vector2 origin, in Matrix3x2 m, RColor color)
+    {
+        uint texture = font.Texture.Id;
+        int pad = font.Padding;
+        float pen = origin.X;
+        float top = origin.Y;
+        float invW = font.InvWidth, invH = font.InvHeight;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int codepoint = BakedFont.NextCodepoint(text, ref i);
+            if (codepoint < 32) continue;
+            int glyph = font.GlyphIndex(codepoint);
+            ref readonly var rec = ref font.Rec(glyph);
+            if (codepoint != ' ' && rec.Width > 0 && rec.Height > 0)
+            {
+                float x0 = pen + (font.OffsetX(glyph) - pad) * scale;
+                float y1 = top - (font.OffsetY(glyph) - pad) * scale;
+                float w = (rec.Width + 2 * pad) * scale;
+                float h = (rec.Height + 2 * pad) * scale;
+                var uvTopLeft = new Vector2((rec.X - pad) * invW, (rec.Y - pad) * invH);
+                var uvBottomRight = new Vector2((rec.X + rec.Width + pad) * invW, (rec.Y + rec.Height + pad) * invH);
+                _painter.Quad(
+                    new Vector2(x0, y1 - h), new Vector2(x0 + w, y1 - h), new Vector2(x0 + w, y1), new Vector2(x0, y1),
+                    m, color, texture, uvTopLeft, uvBottomRight);
+            }
+            pen += font.Advance(glyph) * scale;
+        }
+    }
+
+    private sealed class Measured
+    {
+        public string Text = "";
+        public BakedFont Font = null!;
+        public float Width;
+    }
+}

@@ -1,0 +1,42 @@
+using ShortOrder.Sim;
+
+namespace ShortOrder.Tests.Sim;
+
+public sealed class LevelRunTests
+{
+    [Fact]
+    public void ScriptedPlayer_PassesLevelOne_ThroughTheInputPath_AndTheEndIsBooked()
+    {
+        var player = new ScriptedPlayer();
+        var run = new LevelRun(1, seed: 1, player);
+        var result = run.Play(maxGameSeconds: 120);
+        Assert.True(result.Passed, result.ToString());
+        Assert.Equal(10, result.Earned);
+        Assert.Equal(result.Earned + result.Tips, run.Store.GetInt("TotalCoins"));
+        Assert.InRange(run.Store.GetInt("STARS1"), 1, 3);
+        Assert.Equal(2, run.Store.GetInt("unlockedLevels"));
+        Assert.Contains("Kitchen/Burger/RawPatty", player.Taps);
+        Assert.Contains("Kitchen/Burger/Plate1/Burger1", player.Taps);
+    }
+
+    [Fact]
+    public void IdlePlayer_LevelFive_SevenCustomersComeAndGo_AndNothingIsEarned()
+    {
+        var lines = new List<string>();
+        var run = new LevelRun(5, seed: 1, new IdlePlayer(), lines.Add);
+        var result = run.Play();
+        Assert.False(result.Passed);
+        Assert.True(result.Ended);
+        Assert.Equal(0, result.Earned);
+        Assert.Equal(0, run.Store.GetInt("TotalCoins"));
+        var arrivals = lines.Where(l => l.Contains(" arrive ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(7, arrivals.Count);
+        Assert.Equal(7, lines.Count(l => l.Contains(" leave ", StringComparison.Ordinal)));
+        Assert.StartsWith("t=0.000 arrive window=right customer=0 look=0", arrivals[0]);
+        Assert.StartsWith("t=6.000 arrive window=middle customer=1 look=1", arrivals[1]);
+        Assert.StartsWith("t=8.000 arrive window=left customer=2 look=2", arrivals[2]);
+        // middle and left patience starts 1.7 s after their arrival
+        Assert.Contains(lines, l => l.StartsWith("t=7.700 patience start window=middle", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("t=9.700 patience start window=left", StringComparison.Ordinal));
+    }
+}
