@@ -110,6 +110,7 @@ public sealed partial class Gameplay
     public void CloseRateUs()
     {
         RateUsDialog.SetActive(false);
+        RateUsDialog.Require<TweenPosition>().ResetToBeginning();
         if (!_passAwaitsBooking) return;
         _passAwaitsBooking = false;
         CompletePanel();

@@ -9,7 +9,7 @@ public sealed partial class Gameplay
     public float levelProgressBarValue;
 
     /// <summary>Bar fills at which the three stars light up.</summary>
-    public static readonly double[] StarThresholds = { 0.3, 0.6, 0.9 };
+    private static readonly double[] StarThresholds = { 0.3, 0.6, 0.9 };
 
     private Image ProgressFill => (levelProgressBar ??= Owner.Scene?.Find("HUD/LevelProgress/Fill")
         ?? throw new InvalidOperationException("the gameplay scene has no level progress bar 'HUD/LevelProgress/Fill'")).Require<Image>();

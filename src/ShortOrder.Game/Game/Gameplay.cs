@@ -91,6 +91,7 @@ public sealed partial class Gameplay : GameBehaviour
     protected override void Update()
     {
         Ads.HideBanner();
+        if (World.Input.BackPressed) OnBackBtnPress();
     }
 
     protected override void OnDisable() => Live<Kitchen.RecipeOrder>()?.reset();

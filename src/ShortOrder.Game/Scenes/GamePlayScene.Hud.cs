@@ -53,7 +53,7 @@ public static partial class GamePlayScene
         gameplay.customerCountMain = BadgeCount(patience);
         var market = Btn(hud, "Market", "button_round", 780, HudY, 84, 84, static () => { }).Owner;
         Img(market, "Icon", "icon_cart", 0, 0, 56, 56);
-        var pause = Btn(hud, "Pause", "button_round", 880, HudY, 84, 84, static () => { }).Owner;
+        var pause = Btn(hud, "Pause", "button_round", 880, HudY, 84, 84, gameplay.OnPause).Owner;
         Img(pause, "Icon", "icon_pause", 0, 0, 56, 56);
     }
 

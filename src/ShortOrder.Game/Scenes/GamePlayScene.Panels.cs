@@ -79,16 +79,23 @@ public static partial class GamePlayScene
         var dialogImage = Img(panels, "PauseDialog", "panel", 0, 0, 760, 600);
         dialogImage.RaycastTarget = true;
         var dialog = dialogImage.Owner;
+        dialog.Add(new TweenPosition { From = new Vector3(0, 1100, 0), To = Vector3.Zero, Duration = 0.45f, Curve = Curves.BackOut });
         var header = Img(dialog, "Header", "panel_header", 0, 270, 600, 104).Owner;
         Text(header, "Caption", "Paused", 0, 8, 520, 70, 50, Color.White).OutlineColor = Palette.Outline;
         gameplay.PauseTag = Img(dialog, "PauseTag", "badge_level_1", 0, 140, 110, 110);
-        Text(dialog, "TargetCaption", "Target", -120, 40, 240, 50, 36);
-        Text(dialog, "TargetCoins", "0", 120, 40, 200, 50, 40);
-        var goal = Node(dialog, "GoalCoins", 0, -20, 400, 50);
-        Text(goal, "Caption", "Goal", -120, 0, 240, 50, 36);
-        Text(goal, "TotalCoins", "0", 120, 0, 200, 50, 40);
-        gameplay.SoundOnbtn = Img(dialog, "SoundOn", "icon_sound_on", -90, -140, 96, 96).Owner;
-        gameplay.SoundOffbtn = Img(dialog, "SoundOff", "icon_sound_off", -90, -140, 96, 96).Hidden().Owner;
+        Text(dialog, "TargetCaption", "Target", -120, 55, 240, 50, 36);
+        Text(dialog, "TargetCoins", "0", 120, 55, 200, 50, 40);
+        var goal = Node(dialog, "GoalCoins", 0, -5, 400, 50);
+        Text(goal, "Caption", "Earned", -120, 0, 240, 50, 36);
+        Text(goal, "EarnedCoins", "0", 40, 0, 120, 50, 40, Palette.Ink, TextAlign.Right);
+        Text(goal, "Slash", "/", 112, 0, 30, 50, 36);
+        Text(goal, "TotalCoins", "0", 190, 0, 120, 50, 40, Palette.Ink, TextAlign.Left);
+        gameplay.SoundOnbtn = Btn(dialog, "SoundOn", "button_round", -200, -195, 110, 110, gameplay.ToggleSound).Owner;
+        Img(gameplay.SoundOnbtn, "Icon", "icon_sound_on", 0, 0, 70, 70);
+        gameplay.SoundOffbtn = Btn(dialog, "SoundOff", "button_round", -200, -195, 110, 110, gameplay.ToggleSound).Owner.Hidden();
+        Img(gameplay.SoundOffbtn, "Icon", "icon_sound_off", 0, 0, 70, 70);
+        CaptionBtn(dialog, "Resume", "button_green", "Resume", 80, -195, 320, 112, gameplay.OnResume);
+        CaptionBtn(dialog, "Replay", "button_orange", "Replay", 0, -90, 260, 88, gameplay.OnReplayButton);
         gameplay.pauseDialog = dialog.Hidden();
     }
 }

@@ -32,8 +32,8 @@ public static partial class GamePlayScene
         var earned = Node(pass, "Earned", 0, 10, 400, 100);
         Img(earned, "Coin", "coin", -90, 0, 86, 86);
         gameplay.levelPass_EarnedCoins = Text(earned, "EarnedCoins", "0", 40, 0, 200, 90, 72, Palette.Ink, TextAlign.Left);
-        CaptionBtn(pass, "Replay", "button_orange", "Replay", -190, -200, 300, 112, () => gameplay.ReplayLevel());
-        CaptionBtn(pass, "Next", "button_green", "Next", 190, -200, 300, 112, () => gameplay.NextLevel());
+        CaptionBtn(pass, "Replay", "button_orange", "Replay", -190, -200, 300, 112, () => gameplay.OnReplayButton());
+        CaptionBtn(pass, "Next", "button_green", "Next", 190, -200, 300, 112, () => gameplay.OnLevelPassNextButton());
         gameplay.levelPass = pass.Hidden();
 
         // failed: what was earned against the target
@@ -45,7 +45,7 @@ public static partial class GamePlayScene
         Text(row, "Slash", "/", 30, 0, 40, 80, 56, Palette.Ink);
         gameplay.levelFail_TargetCoins = Text(row, "TargetCoins", "0", 130, 0, 180, 80, 64, Palette.Ink, TextAlign.Left);
         gameplay.levelFail_GoalEarnedCoins = Text(fail, "GoalEarnedCoins", "0", 0, -40, 600, 50, 34, Palette.Ink);
-        CaptionBtn(fail, "Replay", "button_green", "Try again", 0, -200, 360, 112, () => gameplay.ReplayLevel());
+        CaptionBtn(fail, "Replay", "button_green", "Try again", 0, -200, 360, 112, () => gameplay.OnReplayButton());
         gameplay.levelFail = fail.Hidden();
 
         // one more customer for a bonus break
@@ -63,8 +63,8 @@ public static partial class GamePlayScene
         // the rate-us prompt of every second pass
         var rate = ResultPanel(panels, "RateUs", "Enjoying Short Order?");
         Text(rate, "Text", "Tell other cooks what you think of the kitchen!", 0, 80, 740, 56, 34);
-        CaptionBtn(rate, "Later", "button_orange", "Later", -190, -160, 300, 112, () => gameplay.CloseRateUs());
-        CaptionBtn(rate, "Rate", "button_green", "Rate", 190, -160, 300, 112, () => gameplay.RateTheGame());
+        CaptionBtn(rate, "Later", "button_orange", "Later", -190, -160, 300, 112, () => gameplay.OnMayBeLaterButton());
+        CaptionBtn(rate, "Rate", "button_green", "Rate", 190, -160, 300, 112, () => gameplay.OnRateUsButton());
         gameplay.RateUsDialog = rate.Hidden();
 
         // told when no bonus break can be shown

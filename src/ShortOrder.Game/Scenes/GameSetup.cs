@@ -30,8 +30,11 @@ public static class GameSetup
     /// <summary>The window lost focus.</summary>
     public static void FocusLost(World world)
     {
-        // Pausing on focus loss goes through the level's pause dialog, which arrives with the pause menu.
         world.Log.Write("window lost focus");
+        var gameplay = world.Scenes.Active?.Find("Gameplay")?.GetComponent<Game.Gameplay>();
+        if (gameplay is null) return;
+        world.MakeCurrent();
+        gameplay.PauseIfPlaying();
     }
 
     /// <summary>Plain words to show the player once, or null.</summary>

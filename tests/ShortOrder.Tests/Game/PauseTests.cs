@@ -1,0 +1,63 @@
+using ShortOrder.Game;
+using ShortOrder.Presentation;
+using ShortOrder.Tests.Harness;
+
+namespace ShortOrder.Tests.Game;
+
+public sealed class PauseTests
+{
+    private static GameHarness Playing()
+    {
+        var game = GameHarness.WithKeys(("levelNumber", 2), ("unlockedLevels", 2));
+        game.Step();
+        game.Gameplay.OnPlay();
+        game.Gameplay.CloseUnlockPanel(game.Gameplay.SandwichUnlockPanel);
+        game.Advance(1);
+        return game;
+    }
+
+    [Fact]
+    public void PauseButton_StopsTheLevelAndMutes_TheFirstPauseOnlyShowsAnAd_ResumeRestoresTime()
+    {
+        var game = Playing();
+        var gameplay = game.Gameplay;
+        game.Tap("HUD/Pause");
+        Assert.Equal(0, game.World.Clock.TimeScale);
+        Assert.True(gameplay.isPanelShown);
+        Assert.True(gameplay.pauseDialog.ActiveSelf);
+        Assert.False(SoundManager.Instance.SoundOn);
+        double frozen = game.World.Clock.Time;
+        game.Advance(1);
+        Assert.Equal(frozen, game.World.Clock.Time);
+
+        game.Tap("Panels/PauseDialog/Resume");
+        Assert.Equal(1, game.World.Clock.TimeScale);
+        Assert.False(gameplay.isPanelShown);
+        Assert.True(SoundManager.Instance.SoundOn);
+
+        game.World.Input.PressBack();
+        game.Step();
+        game.World.Input.PressBack();
+        game.Step();
+        Assert.Equal(3, gameplay.pauseCount);
+        Assert.Equal(1, game.Ads.Calls.Count(c => c == "ShowInterstitial"));
+    }
+
+    [Fact]
+    public void BackKey_OnALevelEndPanel_DoesNothing_AndFocusLossPausesOnlyAPlayingLevel()
+    {
+        var game = Playing();
+        var gameplay = game.Gameplay;
+        ShortOrder.Scenes.GameSetup.FocusLost(game.World);
+        Assert.True(gameplay.pauseDialog.ActiveSelf);
+        gameplay.OnResume();
+
+        gameplay.OnGameEnd();
+        Assert.True(gameplay.levelFail.ActiveSelf);
+        int pauses = gameplay.pauseCount;
+        game.World.Input.PressBack();
+        game.Step();
+        ShortOrder.Scenes.GameSetup.FocusLost(game.World);
+        Assert.Equal(pauses, gameplay.pauseCount);
+    }
+}
