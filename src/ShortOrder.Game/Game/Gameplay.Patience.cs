@@ -17,11 +17,14 @@ public sealed partial class Gameplay
 
     private Image PatienceBar(int k) => Window(k).Bar;
 
-    public void RightCustomerProgressBar() => PatienceTick(Window(0), RightCustomerProgressBar);
+    // the ticks reschedule themselves ten times a second: keep one delegate each
+    private Action? _rightTick, _middleTick, _leftTick;
 
-    public void MiddleCustomerProgressBar() => PatienceTick(Window(1), MiddleCustomerProgressBar);
+    public void RightCustomerProgressBar() => PatienceTick(Window(0), _rightTick ??= RightCustomerProgressBar);
 
-    public void LeftCustomerProgressBar() => PatienceTick(Window(2), LeftCustomerProgressBar);
+    public void MiddleCustomerProgressBar() => PatienceTick(Window(1), _middleTick ??= MiddleCustomerProgressBar);
+
+    public void LeftCustomerProgressBar() => PatienceTick(Window(2), _leftTick ??= LeftCustomerProgressBar);
 
     /// <summary>One 0.1 s patience tick of a window; at 0 the customer leaves unserved.</summary>
     private void PatienceTick(PatienceWindow window, Action tick)

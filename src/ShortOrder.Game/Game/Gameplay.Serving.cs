@@ -187,7 +187,7 @@ public sealed partial class Gameplay
     /// Whether a station is shown zoomed in. The station zoom is not in the game yet, so the kitchen is always
     /// seen whole and the dish takes the normal-view flight.
     /// </summary>
-    private static bool IsStationZoomedIn => false;
+    private static bool IsStationZoomedIn => Live<Presentation.ZoomInOut>()?.zoomCheck == true;
 
     /// <summary>The customer stops waiting and eats for 2 s; the reaction panel shows them.</summary>
     private void SitDownToEat(SceneObject customer, bool readTip)

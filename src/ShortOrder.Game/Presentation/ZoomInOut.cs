@@ -11,5 +11,8 @@ public sealed class ZoomInOut : Game.GameBehaviour
     public SceneObject? chickenZoom;
     public SceneObject? friesZoom;
 
+    /// <summary>A station is enlarged: served dishes leave the close view instead of flying across the kitchen.</summary>
+    public bool zoomCheck;
+
     protected override void Awake() => Register(this);
 }

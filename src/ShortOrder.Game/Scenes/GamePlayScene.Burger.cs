@@ -148,6 +148,7 @@ public static partial class GamePlayScene
         var tv = Img(overlay, "Tv", "customer1_sit_2", x, y + 4, 88, 80).Hidden().Owner;
         Img(tv, "Sparkle", "sparkle", 30, 26, 40, 40).Hidden();
         Img(tv, "Coins", "coin", 30, 26, 36, 36).Hidden();
+        tv.Add(new ShortOrder.Economy.TvManagement());
         return tv;
     }
 

@@ -26,12 +26,16 @@ public static partial class GamePlayScene
         var fill = Img(progress, "Fill", "bar_orange", 0, 0, 600, 36);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
+        gameplay.levelProgressBar = fill.Owner;
         gameplay.targetCoinsForStars = Text(progress, "StarsTarget", "0", 0, 0, 10, 10, 1, Color.Clear);
         SceneObject Star(string name, float share)
         {
             float x = -300 + 600 * share;
             Img(progress, name + "Off", "star_off", x, 4, 62, 62);
-            return Img(progress, name, "star_on", x, 4, 62, 62).Hidden().Owner;
+            var star = Img(progress, name, "star_on", x, 4, 62, 62).Hidden().Owner;
+            // pops in when lit
+            star.Add(new TweenScale { From = new Vector3(1.8f, 1.8f, 1), To = Vector3.One, Duration = 0.35f, Curve = Curves.BackOut });
+            return star;
         }
         gameplay.starOne = Star("StarOne", 0.3f);
         gameplay.starTwo = Star("StarTwo", 0.6f);
