@@ -1,3 +1,4 @@
+using ShortOrder.Game.Players;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;

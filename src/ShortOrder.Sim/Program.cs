@@ -1,3 +1,4 @@
+using ShortOrder.Game.Players;
 using System.Globalization;
 using ShortOrder.Sim;
 

@@ -1,3 +1,4 @@
+using ShortOrder.Game.Players;
 using ShortOrder.Sim;
 
 namespace ShortOrder.Tests.Sim;

@@ -1,9 +1,5 @@
-using System.Numerics;
-using ShortOrder.Engine.Scene;
-using ShortOrder.Engine.Ui;
-using ShortOrder.Game;
 
-namespace ShortOrder.Sim;
+namespace ShortOrder.Game.Players;
 
 /// <summary>
 /// A player who cooks: reads the open orders on screen and works the burger station through the same

@@ -1,6 +1,4 @@
-using ShortOrder.Engine.Scene;
-
-namespace ShortOrder.Sim;
+namespace ShortOrder.Game.Players;
 
 /// <summary>Someone at the controls: looks at the running world once per frame and may press the pointer.</summary>
 public interface IPlayer

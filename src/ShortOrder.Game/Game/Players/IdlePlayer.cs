@@ -1,6 +1,4 @@
-using ShortOrder.Engine.Scene;
-
-namespace ShortOrder.Sim;
+namespace ShortOrder.Game.Players;
 
 /// <summary>Starts the level and serves nothing.</summary>
 public sealed class IdlePlayer : IPlayer

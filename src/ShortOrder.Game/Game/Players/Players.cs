@@ -1,4 +1,4 @@
-namespace ShortOrder.Sim;
+namespace ShortOrder.Game.Players;
 
 /// <summary>The players the simulator knows by name.</summary>
 public static class Players
