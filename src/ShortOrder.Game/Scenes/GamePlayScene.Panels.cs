@@ -28,9 +28,9 @@ public static partial class GamePlayScene
         var briefing = briefingImage.Owner;
         briefing.Add(new TweenPosition { From = new Vector3(0, 1100, 0), To = Vector3.Zero, Duration = 0.55f, Curve = Curves.BackOut });
         var header = Img(briefing, "Header", "panel_header", 0, 290, 640, 110).Owner;
-        var levelCaption = Text(header, "Caption", "Level", -50, 8, 200, 70, 54, Color.White, TextAlign.Right);
+        var levelCaption = Text(header, "Caption", "Level", -70, 8, 220, 70, 54, Color.White, TextAlign.Right);
         levelCaption.OutlineColor = Palette.Outline;
-        var levelNumber = Text(briefing, "LevelNumber", "1", 90, 298, 120, 70, 58, Color.White, TextAlign.Left);
+        var levelNumber = Text(briefing, "LevelNumber", "1", 112, 298, 120, 70, 58, Color.White, TextAlign.Left);
         levelNumber.OutlineColor = Palette.Outline;
 
         Text(briefing, "Goal", "Serve every customer and earn", 0, 160, 760, 56, 40);
