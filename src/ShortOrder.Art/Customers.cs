@@ -83,25 +83,27 @@ internal static class Customers
         });
         Shapes.Stroke(c, collar, Palette.Ink, 12);
         Shapes.Stroke(c, collar, Palette.Light(look.Shirt, 0.45f), 6);
-        Shapes.Gloss(c, torso, 0.25f, 0.2f);
     }
 
     /// <summary>The right hand comes up with a forkful of food to the mouth.</summary>
     private static void EatingArm(SKCanvas c, CustomerLook look)
     {
-        using var sleeve = Paths.Polyline(236, 306, 214, 250);
-        Shapes.Stroke(c, sleeve, Palette.Ink, 40);
-        Shapes.Stroke(c, sleeve, look.Shirt, 33);
-        using var forearm = Paths.Polyline(214, 254, 190, 200);
-        Shapes.Stroke(c, forearm, Palette.Ink, 27);
-        Shapes.Stroke(c, forearm, look.Skin, 20);
+        using var forearm = Paths.Polyline(218, 262, 192, 206);
+        Shapes.Stroke(c, forearm, Palette.Ink, 31);
+        Shapes.Stroke(c, forearm, look.Skin, 24);
+        using var sleeve = Paths.Polyline(240, 310, 220, 262);
+        Shapes.Stroke(c, sleeve, Palette.Ink, 44);
+        Shapes.Stroke(c, sleeve, look.Shirt, 37);
         // The fork, with a bite on its prongs at the mouth.
         Shapes.Line(c, 186, 196, 152, 166, Palette.Ink, 7);
         Shapes.Line(c, 186, 196, 152, 166, new SKColor(0xD8, 0xDE, 0xE4), 3.5f);
         using var bite = Paths.RoundRect(134, 150, 26, 20, 8);
         Shapes.Outlined(c, bite, new SKColor(0xB0, 0x64, 0x30), new SKColor(0x6A, 0x34, 0x12), 2.5f);
         Shapes.Line(c, 138, 154, 156, 154, new SKColor(0x6C, 0xC2, 0x3C), 3);
-        Shapes.Ball(c, 190, 200, 14, Palette.Light(look.Skin, 0.15f), Palette.Dark(look.Skin, 0.15f), 3);
+        Shapes.Ball(c, 190, 200, 17, Palette.Light(look.Skin, 0.15f), Palette.Dark(look.Skin, 0.15f), 3.5f);
+        // Curled fingers round the fork.
+        Shapes.Line(c, 180, 196, 196, 192, Palette.Dark(look.Skin, 0.3f), 2.5f);
+        Shapes.Line(c, 181, 204, 197, 200, Palette.Dark(look.Skin, 0.3f), 2.5f);
     }
 
     /// <summary>Walking frame 1..3: left foot forward, feet passing, right foot forward.</summary>

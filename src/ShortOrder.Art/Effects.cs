@@ -59,7 +59,6 @@ internal static class Effects
 
     public static void Smoke(SKCanvas c)
     {
-        var paint = Paints.Fill(SKColors.White);
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
         (float X, float Y, float R, float Shade)[] balls =
         [
@@ -68,9 +67,9 @@ internal static class Effects
         foreach (var (x, y, r, shade) in balls)
         {
             using var shader = SKShader.CreateRadialGradient(new SKPoint(x - r * 0.3f, y - r * 0.4f), r * 1.3f,
-                [Palette.Mix(new SKColor(0xB8, 0xB4, 0xB0), new SKColor(0x70, 0x6C, 0x6A), shade),
-                 Palette.Alpha(new SKColor(0x5A, 0x56, 0x54), 0.8f)], SKShaderTileMode.Clamp);
-            paint = Paints.Fill(SKColors.White);
+                [Palette.Mix(new SKColor(0xD8, 0xD6, 0xD4), new SKColor(0x9A, 0x96, 0x94), shade),
+                 Palette.Alpha(new SKColor(0x7A, 0x76, 0x74), 0.75f)], SKShaderTileMode.Clamp);
+            var paint = Paints.Fill(SKColors.White);
             paint.Shader = shader;
             paint.MaskFilter = blur;
             c.DrawCircle(x, y, r, paint);

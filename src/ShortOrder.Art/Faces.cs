@@ -18,7 +18,7 @@ internal static class Faces
         "C-8,-42 -46,-34 -76,-46 C-86,-36 -92,-22 -96,-4 Z");
 
     // Curly hair and the afro are clouds of balls; the same balls get a curl mark each when drawn.
-    private static readonly (float X, float Y, float R)[] CurlyBalls = [.. Ring(96, 27, 10), .. Fringe(-58, 20, 33)];
+    private static readonly (float X, float Y, float R)[] CurlyBalls = [.. Ring(96, 27, 10), .. Fringe(-66, 18, 33)];
 
     private static readonly SKPath CurlyFront = Cloud(new SKRect(-94, -112, 94, -8), CurlyBalls);
 
@@ -309,7 +309,9 @@ internal static class Faces
             HairStyle.Afro => AfroFront,
             _ => BobFront,
         };
-        Shapes.Outlined(c, front, Palette.Light(look.HairColour, 0.2f), Palette.Dark(look.HairColour, 0.2f), Rim);
+        // Dark hair lightens towards grey, so it gets only a touch of light.
+        var lift = look.HairColour.Red + look.HairColour.Green + look.HairColour.Blue < 200 ? 0.08f : 0.2f;
+        Shapes.Outlined(c, front, Palette.Light(look.HairColour, lift), Palette.Dark(look.HairColour, 0.2f), Rim);
         var line = Palette.Alpha(Palette.Dark(look.HairColour, 0.45f), 0.8f);
         var shine = Palette.Alpha(Palette.Light(look.HairColour, 0.55f), 0.8f);
         switch (look.Hair)

@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace ShortOrder.Art;
 
-/// <summary>The raw and cooked food the stations handle: burger and sandwich layers, patties, fillets, the source
-/// trays and the topping bowls. Layer drawings take a box so the finished dishes can stack the same pieces.</summary>
+/// <summary>The raw and cooked food the stations handle: burger and sandwich layers, patties, fillets, lettuce, the
+/// board, the plate and potatoes. Layer drawings take a box so the finished dishes can stack the same pieces.</summary>
 internal static class Ingredients
 {
     private static readonly SKColor BunLight = new(0xFB, 0xCB, 0x78);
@@ -11,7 +11,6 @@ internal static class Ingredients
     private static readonly SKColor Crumb = new(0xFF, 0xEC, 0xC4);
     private static readonly SKColor LeafLight = new(0xA6, 0xE2, 0x5A);
     private static readonly SKColor LeafDark = new(0x3F, 0x9A, 0x2E);
-    private static readonly SKColor Crust = new(0xC8, 0x84, 0x3E);
 
     // ---- Layers of a burger or sandwich, drawn to fill a box ----
 
@@ -124,7 +123,7 @@ internal static class Ingredients
     {
         var thick = r.Height * 0.22f;
         using var slice = Paths.RoundRect(new SKRect(r.Left, r.Top, r.Right, r.Bottom - thick), r.Height * 0.3f);
-        Shapes.Slab(c, slice, thick, new SKColor(0xE3, 0xA5, 0x5C), Crust, new SKColor(0xB0, 0x6C, 0x2C), Shapes.Outline * Scale(r));
+        Shapes.Slab(c, slice, thick, new SKColor(0xE3, 0xA5, 0x5C), Palette.Crust, new SKColor(0xB0, 0x6C, 0x2C), Shapes.Outline * Scale(r));
         var inset = r.Height * 0.12f;
         using var crumb = Paths.RoundRect(new SKRect(r.Left + inset * 1.3f, r.Top + inset, r.Right - inset * 1.3f, r.Bottom - thick - inset),
             r.Height * 0.2f);
@@ -218,7 +217,7 @@ internal static class Ingredients
     /// <summary>Grey wisps rising from anything left too long on the heat.</summary>
     public static void BurntSmoke(SKCanvas c, float x, float y)
     {
-        var grey = new SKColor(0x5C, 0x58, 0x56, 0xC8);
+        var grey = new SKColor(0x9A, 0x96, 0x94, 0xD0);
         Effects.Wisp(c, x - 28, y, 34, grey, 5);
         Effects.Wisp(c, x + 4, y - 2, 40, grey, 6);
         Effects.Wisp(c, x + 32, y, 30, grey, 4.5f);
@@ -268,67 +267,6 @@ internal static class Ingredients
         }
     }
 
-    // ---- Source trays ----
-
-    /// <summary>A steel tray seen from the front: its inside, then <paramref name="content"/>, then its front lip over
-    /// the bottom of the content, so every tray is the same and only what lies in it changes.</summary>
-    public static void Tray(SKCanvas c, Action<SKCanvas> content)
-    {
-        Shapes.Shadow(c, 85, 112, 78, 6, 0.3f);
-        using var back = Paths.RoundRect(8, 34, 154, 70, 14);
-        Shapes.Outlined(c, back, new SKColor(0xE4, 0xE9, 0xED), Palette.SteelDark);
-        using var inside = Paths.RoundRect(16, 40, 138, 40, 10);
-        Shapes.Gradient(c, inside, new SKColor(0x6C, 0x78, 0x84), new SKColor(0x9C, 0xA8, 0xB2));
-        content(c);
-        using var front = Paths.RoundRect(new SKRect(4, 70, 166, 112), 6, 14);
-        Shapes.Outlined(c, front, new SKColor(0xDD, 0xE3, 0xE8), new SKColor(0x8C, 0x98, 0xA3));
-        Shapes.Line(c, 14, 78, 156, 78, Palette.Alpha(SKColors.White, 0.8f), 3);
-        Shapes.Line(c, 20, 104, 150, 104, Palette.Alpha(new SKColor(0x50, 0x5C, 0x66), 0.35f), 2);
-    }
-
-    public static void TrayPatties(SKCanvas c)
-    {
-        Patty(c, new SKPoint(52, 62), 0.55f, Doneness.Raw);
-        Patty(c, new SKPoint(118, 62), 0.55f, Doneness.Raw);
-        Patty(c, new SKPoint(85, 50), 0.55f, Doneness.Raw);
-        Patty(c, new SKPoint(85, 70), 0.6f, Doneness.Raw);
-    }
-
-    public static void TrayBuns(SKCanvas c)
-    {
-        BunTop(c, new SKRect(14, 34, 78, 74));
-        BunTop(c, new SKRect(92, 34, 156, 74));
-        BunTop(c, new SKRect(50, 46, 120, 88));
-    }
-
-    public static void TrayCheese(SKCanvas c)
-    {
-        for (var i = 0; i < 4; i++)
-        {
-            var x = 28 + i * 10;
-            var y = 64 - i * 8;
-            using var slice = Paths.Polygon(x, y + 14, x + 22, y - 6, x + 104, y - 6, x + 86, y + 14);
-            Shapes.Slab(c, slice, 4, Palette.CheeseLight, Palette.CheeseDark, new SKColor(0xE0, 0x90, 0x10), 2.2f);
-        }
-
-        // The holes of the top slice.
-        Shapes.Oval(c, 88, 42, 6, 2.5f, new SKColor(0xE8, 0x9E, 0x18));
-        Shapes.Oval(c, 110, 47, 4, 2, new SKColor(0xE8, 0x9E, 0x18));
-        Shapes.Oval(c, 70, 47, 3.5f, 1.8f, new SKColor(0xE8, 0x9E, 0x18));
-    }
-
-    public static void TraySalad(SKCanvas c)
-    {
-        (float X, float Y, float R, float Angle)[] leaves = [(45, 60, 26, -20), (125, 60, 26, 20), (85, 52, 30, 0), (65, 70, 24, -8), (105, 70, 24, 8)];
-        foreach (var (x, y, r, angle) in leaves)
-        {
-            c.Save();
-            c.RotateDegrees(angle, x, y);
-            Leaf(c, x, y, r);
-            c.Restore();
-        }
-    }
-
     /// <summary>A single round, wavy-edged lettuce leaf with a pale vein.</summary>
     public static void Leaf(SKCanvas c, float cx, float cy, float r)
     {
@@ -355,28 +293,6 @@ internal static class Ingredients
         Shapes.OutlinedRadial(c, leaf, LeafLight, LeafDark, new SKPoint(cx, cy - r * 0.2f), r * 1.2f, 2.2f);
         Shapes.Line(c, cx - r * 0.7f, cy + r * 0.1f, cx + r * 0.7f, cy - r * 0.1f, new SKColor(0xE0, 0xF8, 0xB0, 0xC0), 2.2f);
         Shapes.Line(c, cx - r * 0.1f, cy, cx + r * 0.1f, cy - r * 0.4f, new SKColor(0xE0, 0xF8, 0xB0, 0xA0), 1.6f);
-    }
-
-    private const string BreadUpright =
-        "M0,32 C-4,8 16,0 50,0 C84,0 104,8 100,32 C98,42 92,44 90,48 L90,100 L10,100 L10,48 C8,44 2,42 0,32 Z";
-
-    public static void TrayBread(SKCanvas c)
-    {
-        using var slice = Paths.Svg(BreadUpright);
-        using var crumb = Paths.Svg(BreadUpright);
-        var shrink = SKMatrix.CreateScaleTranslation(0.8f, 0.8f, 10, 10);
-        crumb.Transform(in shrink);
-        float[] angles = [-14, 0, 14];
-        for (var i = 0; i < 3; i++)
-        {
-            c.Save();
-            c.Translate(34 + i * 34, 22 + (i == 1 ? -6 : 0));
-            c.RotateDegrees(angles[i], 50, 100);
-            c.Scale(0.62f);
-            Shapes.Outlined(c, slice, new SKColor(0xDE, 0x9A, 0x50), Crust, 4);
-            Shapes.Gradient(c, crumb, new SKColor(0xFF, 0xF6, 0xDE), new SKColor(0xF4, 0xDA, 0xA6));
-            c.Restore();
-        }
     }
 
     // ---- Boards and plates ----
@@ -466,14 +382,14 @@ internal static class Ingredients
         var sticks = new Scatter(103);
         for (var i = 0; i < 13; i++)
         {
-            var x = 18 + i * 6 + sticks.Range(-2, 2);
+            var x = 26 + i * 5 + sticks.Range(-2, 2);
             var y = 66 - (i % 3) * 8 - sticks.Range(0, 6);
             c.Save();
-            c.RotateDegrees(sticks.Range(-60, 60), x, y);
-            using var stick = Paths.RoundRect(x - 20, y - 4.5f, 40, 9, 2);
+            c.RotateDegrees(sticks.Range(-35, 35), x, y);
+            using var stick = Paths.RoundRect(x - 16, y - 4.5f, 32, 9, 2);
             Shapes.Outlined(c, stick, new SKColor(0xFF, 0xF4, 0xCC), new SKColor(0xF0, 0xD4, 0x88), 2);
             // The peel left on the stick's end.
-            Shapes.Line(c, x + 18, y - 3, x + 18, y + 3, new SKColor(0xB0, 0x78, 0x3C), 2.5f);
+            Shapes.Line(c, x + 14, y - 3, x + 14, y + 3, new SKColor(0xB0, 0x78, 0x3C), 2.5f);
             c.Restore();
         }
     }

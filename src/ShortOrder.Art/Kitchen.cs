@@ -117,8 +117,8 @@ internal static class Kitchen
     public static void ServingWindow(SKCanvas c)
     {
         // Posts.
-        using var left = Paths.RoundRect(6, 40, 34, 356, 8);
-        using var right = Paths.RoundRect(480, 40, 34, 356, 8);
+        using var left = Paths.RoundRect(6, 40, 34, 270, 8);
+        using var right = Paths.RoundRect(480, 40, 34, 270, 8);
         foreach (var post in new[] { left, right })
         {
             Shapes.Gradient(c, post, new SKPoint(post.Bounds.Left, 0), new SKPoint(post.Bounds.Right, 0),

@@ -150,7 +150,7 @@ internal static class Machines
             Shapes.Outlined(c, mouth, new SKColor(0x20, 0x22, 0x26), new SKColor(0x40, 0x44, 0x4A), 3);
             // The lid swung up and back on its hinge.
             c.Save();
-            c.RotateDegrees(-62, 24, 70);
+            c.RotateDegrees(-30, 16, 80);
             Lid(c);
             c.Restore();
             return;

@@ -8,21 +8,15 @@ internal static class Palette
     /// <summary>The dark brown outline around every shape.</summary>
     public static readonly SKColor Ink = new(0x3A, 0x24, 0x18);
 
-    public static readonly SKColor White = new(0xFF, 0xFF, 0xFF);
-    public static readonly SKColor Cream = new(0xFF, 0xF4, 0xDC);
     public static readonly SKColor Gold = new(0xFF, 0xC8, 0x2E);
     public static readonly SKColor GoldDark = new(0xD9, 0x8A, 0x12);
     public static readonly SKColor Red = new(0xE8, 0x3B, 0x2E);
-    public static readonly SKColor Green = new(0x5C, 0xC2, 0x3A);
-    public static readonly SKColor Orange = new(0xFF, 0x9A, 0x1F);
-    public static readonly SKColor Blue = new(0x2F, 0x8C, 0xE8);
-    public static readonly SKColor Steel = new(0xC9, 0xD1, 0xD8);
     public static readonly SKColor SteelDark = new(0x7D, 0x8A, 0x96);
     public static readonly SKColor Wood = new(0xC8, 0x84, 0x4A);
     public static readonly SKColor WoodDark = new(0x8E, 0x54, 0x2A);
     public static readonly SKColor CheeseLight = new(0xFF, 0xE4, 0x5C);
     public static readonly SKColor CheeseDark = new(0xF2, 0xA5, 0x1A);
-    public static readonly SKColor Smoke = new(0x6E, 0x6A, 0x68);
+    public static readonly SKColor Crust = new(0xC8, 0x84, 0x3E);
 
     /// <summary>Blends from <paramref name="a"/> (t = 0) to <paramref name="b"/> (t = 1), alpha included.</summary>
     public static SKColor Mix(SKColor a, SKColor b, float t)

@@ -29,11 +29,11 @@ internal static class SpriteCatalogue
         Add("fillet_raw", 150, 90, c => Ingredients.Fillet(c, Doneness.Raw));
         Add("fillet_cooked", 150, 90, c => Ingredients.Fillet(c, Doneness.Cooked));
         Add("fillet_burnt", 150, 90, c => Ingredients.Fillet(c, Doneness.Burnt));
-        Add("tray_patties", 170, 120, c => Ingredients.Tray(c, Ingredients.TrayPatties));
-        Add("tray_buns", 170, 120, c => Ingredients.Tray(c, Ingredients.TrayBuns));
-        Add("tray_cheese", 170, 120, c => Ingredients.Tray(c, Ingredients.TrayCheese));
-        Add("tray_salad", 170, 120, c => Ingredients.Tray(c, Ingredients.TraySalad));
-        Add("tray_bread", 170, 120, c => Ingredients.Tray(c, Ingredients.TrayBread));
+        Add("tray_patties", 170, 120, c => Trays.Tray(c, Trays.Patties));
+        Add("tray_buns", 170, 120, c => Trays.Tray(c, Trays.Buns));
+        Add("tray_cheese", 170, 120, c => Trays.Tray(c, Trays.Cheese));
+        Add("tray_salad", 170, 120, c => Trays.Tray(c, Trays.Salad));
+        Add("tray_bread", 170, 120, c => Trays.Tray(c, Trays.Bread));
         Add("board", 260, 150, Ingredients.Board);
         Add("bun_bottom", 180, 60, Ingredients.BunBottomSprite);
         Add("bun_top", 180, 80, Ingredients.BunTopSprite);
@@ -47,8 +47,8 @@ internal static class SpriteCatalogue
         Add("dish_burger_cheese", 180, 150, Dishes.CheeseBurger);
         Add("dish_sandwich", 180, 150, Dishes.Sandwich);
         Add("dish_sandwich_cheese", 180, 150, Dishes.CheeseSandwich);
-        Add("dish_pizza_chicken", 180, 180, c => Dishes.Pizza(c, PizzaLook.Chicken));
-        Add("dish_pizza_pepperoni", 180, 180, c => Dishes.Pizza(c, PizzaLook.Pepperoni));
+        Add("dish_pizza_chicken", 180, 180, c => Pizzas.Pizza(c, PizzaLook.Chicken));
+        Add("dish_pizza_pepperoni", 180, 180, c => Pizzas.Pizza(c, PizzaLook.Pepperoni));
         Add("dish_grill", 180, 150, Dishes.Grill);
         Add("dish_fries", 150, 180, Dishes.Fries);
         Add("dish_fries_large", 150, 180, Dishes.LargeFries);
@@ -59,9 +59,9 @@ internal static class SpriteCatalogue
         // Pizza station.
         Add("oven", 340, 300, Stations.Oven);
         Add("oven_open", 340, 300, Stations.OvenOpen);
-        Add("pizza_dough", 200, 200, c => Dishes.PizzaBase(c, PizzaLook.Dough));
-        Add("pizza_sauce", 200, 200, c => Dishes.PizzaBase(c, PizzaLook.Sauce));
-        Add("pizza_burnt", 200, 200, c => Dishes.PizzaBase(c, PizzaLook.Burnt));
+        Add("pizza_dough", 200, 200, c => Pizzas.PizzaBase(c, PizzaLook.Dough));
+        Add("pizza_sauce", 200, 200, c => Pizzas.PizzaBase(c, PizzaLook.Sauce));
+        Add("pizza_burnt", 200, 200, c => Pizzas.PizzaBase(c, PizzaLook.Burnt));
         Add("topping_cheese", 110, 90, c => Toppings.Bowl(c, Toppings.CheeseShreds));
         Add("topping_chicken", 110, 90, c => Toppings.Bowl(c, Toppings.ChickenChunks));
         Add("topping_pepperoni", 110, 90, c => Toppings.Bowl(c, Toppings.PepperoniPile));
@@ -178,13 +178,6 @@ internal static class SpriteCatalogue
     public static IReadOnlyList<string> Ids { get; } = _ids.AsReadOnly();
 
     public static bool TryGet(string id, [NotNullWhen(true)] out Sprite? sprite) => _sprites.TryGetValue(id, out sprite);
-
-    /// <summary>The reference size of a sprite in pixels at 1920×1080, the aspect the game draws it at.</summary>
-    public static (int Width, int Height) ReferenceSize(string id)
-    {
-        var sprite = _sprites[id];
-        return ((int)sprite.Width, (int)sprite.Height);
-    }
 
     private static void Add(string id, float width, float height, Action<SKCanvas> draw) =>
         Register(id, new Sprite(width, height, (c, _, _) => draw(c), Stretches: false));

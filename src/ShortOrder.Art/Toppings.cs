@@ -84,7 +84,7 @@ internal static class Toppings
             p.QuadTo(x - r * 1.1f, y + r * 0.8f, x - r, y - r * 0.3f);
             p.Close();
         });
-        Shapes.Outlined(c, chunk, new SKColor(0xF4, 0xC9, 0x8A), new SKColor(0xC2, 0x78, 0x34), MathF.Max(1.2f, r * 0.16f));
+        Shapes.Outlined(c, chunk, new SKColor(0xFA, 0xDC, 0xA8), new SKColor(0xD0, 0x88, 0x40), MathF.Max(1.2f, r * 0.16f));
         Shapes.Line(c, x - r * 0.4f, y - r * 0.1f, x + r * 0.4f, y - r * 0.35f, new SKColor(0x8A, 0x4A, 0x1A, 0x90), r * 0.2f);
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using ShortOrder.Engine.Scene;
 
 namespace ShortOrder.Desktop.Rendering;
 

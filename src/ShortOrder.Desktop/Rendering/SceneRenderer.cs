@@ -5,6 +5,7 @@ using ShortOrder.Engine.Input;
 using ShortOrder.Engine.Scene;
 using ShortOrder.Engine.Ui;
 using EColor = ShortOrder.Engine.Ui.Color;
+using Image = ShortOrder.Engine.Ui.Image;
 using RColor = Raylib_cs.Color;
 
 namespace ShortOrder.Desktop.Rendering;

@@ -3,6 +3,7 @@ using Raylib_cs;
 using ShortOrder.Art;
 using ShortOrder.Engine.Scene;
 using ShortOrder.Engine.Ui;
+using Image = ShortOrder.Engine.Ui.Image;
 
 namespace ShortOrder.Desktop.Rendering;
 

@@ -1,0 +1,336 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using ShortOrder.Desktop.Audio;
+using ShortOrder.Desktop.Rendering;
+using ShortOrder.Engine.Input;
+using ShortOrder.Engine.Scene;
+using ShortOrder.Platform;
+using ShortOrder.Presentation.Synth;
+using ShortOrder.Scenes;
+
+namespace ShortOrder.Desktop;
+
+/// <summary>
+/// The game's window: opens it, builds the world on the platform services, then each frame feeds input, ticks
+/// the world, plays its sound and draws it, until the window closes (or a fixed run has its frames).
+/// </summary>
+internal sealed class GameHost
+{
+    public const string NoDisplayMessage = "Short Order needs a graphical display (no display could be opened).";
+
+    private const string Title = "Short Order";
+    private const double FixedStep = 1.0 / 60.0;
+    private static readonly Color Background = new(16, 11, 8, 255);
+
+    private readonly CommandLine _options;
+    private readonly long _startedAt;
+
+    private SpriteCache? _sprites;
+    private TextPainter? _text;
+    private readonly List<(string Step, double Ms)> _startup = new();
+
+    public GameHost(CommandLine options, long startedAt)
+    {
+        _options = options;
+        _startedAt = startedAt;
+    }
+
+    /// <summary>Runs the game; the process exit code.</summary>
+    public int Run()
+    {
+        string dataDir;
+        try
+        {
+            dataDir = DataPaths.Resolve(_options.DataDir, Environment.GetEnvironmentVariable);
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Short Order cannot use its data folder: {e.Message}");
+            return 1;
+        }
+
+        // the game's sounds are synthesised, which takes a while: start on worker threads while the window opens
+        // (a clip that fails to synthesise fails again, visibly, when the scene asks for it)
+        _ = Task.Run(static () =>
+        {
+            try
+            {
+                Parallel.ForEach(SoundLibrary.Names, static name => SoundLibrary.Get(name));
+            }
+            catch (AggregateException)
+            {
+            }
+        });
+        using var log = new FileLog(dataDir);
+        var settings = GameSettings.Load(dataDir, log);
+        var (width, height) = _options.Size ?? (settings.WindowWidth, settings.WindowHeight);
+
+        if (!DisplayProbe.CanOpenDisplay())
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            log.Write("window: no display could be opened");
+            return 3;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (!_options.IsFixedRun) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, Title);
+        Mark("window open");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            log.Write("window: no display could be opened");
+            return 3;
+        }
+        try
+        {
+            return RunInWindow(dataDir, log, settings);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int RunInWindow(string dataDir, FileLog log, GameSettings settings)
+    {
+        Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
+        // Escape is the game's back key, not a way out of the window
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(_options.IsFixedRun ? 0 : 60);
+        // local spaces may be mirrored; every polygon must show whichever way it winds
+        Rlgl.DisableBackfaceCulling();
+        if (settings.Fullscreen && !_options.IsFixedRun && _options.Size is null) Raylib.ToggleBorderlessWindowed();
+
+        bool audioOpened = false;
+        RaylibAudioOutput? audio = null;
+        if (!_options.Mute)
+        {
+            Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady())
+            {
+                audio = new RaylibAudioOutput(settings);
+                audioOpened = true;
+            }
+            else
+            {
+                log.Write("audio: no sound device could be opened; playing silent");
+            }
+        }
+
+        var store = SaveStore.Open(dataDir, log);
+        var services = new GameServices
+        {
+            Store = store,
+            Ads = new BonusBreakAdService(log),
+            Settings = settings,
+            Log = log,
+            Urls = new UrlOpener(log),
+        };
+        int seed = _options.Seed ?? (_options.IsFixedRun ? 0 : Environment.TickCount);
+        Mark("sound device and save");
+        var world = GameSetup.CreateWorld(services, seed, audio);
+
+        if (_options.SceneName is { } wanted && !HasScene(world, wanted))
+        {
+            Console.Error.WriteLine($"There is no scene called '{wanted}'. Scenes: {SceneNames(world)}.");
+            Console.Error.WriteLine(CommandLine.Usage);
+            audio?.Dispose();
+            if (audioOpened) Raylib.CloseAudioDevice();
+            return 2;
+        }
+
+        var painter = new Painter();
+        painter.Initialise();
+        _sprites = new SpriteCache(log, painter);
+        world.Scenes.Loaded += OnSceneLoaded;
+        world.Viewport = CurrentViewport();
+        // the scene's sprites rasterise on worker threads while the fonts bake here
+        GameSetup.Start(world, _options.SceneName);
+        Mark("scene built");
+
+        using var fonts = FontSet.Load(log);
+        foreach (var font in fonts.Fonts)
+        {
+            if (font.WhiteUv is { } white) painter.RegisterWhite(font.Texture.Id, white);
+        }
+        Mark("fonts baked");
+        _text = new TextPainter(fonts, painter);
+        var renderer = new SceneRenderer(world, painter, _sprites, _text);
+        if (audio is not null)
+        {
+            foreach (var name in SoundLibrary.Names) audio.Prepare(SoundLibrary.Get(name));
+        }
+        Mark("sounds prepared");
+        _sprites.CompletePreload();
+        Mark("sprites in the atlas");
+
+        int exit;
+        try
+        {
+            exit = Loop(world, renderer, painter, audio);
+        }
+        finally
+        {
+            _sprites.Dispose();
+            audio?.Dispose();
+            if (audioOpened) Raylib.CloseAudioDevice();
+        }
+
+        if (exit == 0)
+        {
+            // a normal end: the progress is kept, and a played window remembers how it was left
+            store.Save();
+            if (!_options.IsFixedRun) RememberWindow(settings, dataDir, log);
+        }
+        return exit;
+    }
+
+    private void Mark(string step) => _startup.Add((step, Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds));
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        _text?.Forget();
+        _sprites?.BeginPreload(scene);
+    }
+
+    private int Loop(World world, SceneRenderer renderer, Painter painter, RaylibAudioOutput? audio)
+    {
+        var input = new InputBackend();
+        var banner = new NoticeBanner();
+        int? frames = _options.Frames;
+        var stats = _options.Stats && frames is { } n ? new FrameStats(n) : null;
+        bool noticeSeen = false;
+        bool focused = Raylib.IsWindowFocused();
+        double firstFrameMs = -1;
+        bool screenshotWritten = false;
+
+        for (int frame = 0; frames is null || frame < frames; frame++)
+        {
+            if (Raylib.WindowShouldClose()) break;
+            stats?.BeginFrame();
+            double dt = _options.IsFixedRun ? FixedStep : Math.Min(Raylib.GetFrameTime(), 0.1);
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+            world.Viewport = CurrentViewport();
+            if (!_options.IsFixedRun)
+            {
+                bool nowFocused = Raylib.IsWindowFocused();
+                if (focused && !nowFocused) GameSetup.FocusLost(world);
+                focused = nowFocused;
+            }
+            if (!noticeSeen && GameSetup.TakeNotice(world) is { } notice)
+            {
+                banner.Show(notice);
+                noticeSeen = true;
+            }
+
+            input.Feed(world, banner, dt);
+            world.Tick(dt);
+            audio?.Update();
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Background);
+            renderer.Draw();
+            banner.Draw(world.Viewport, painter, _text!);
+            if (_options.ScreenshotPath is { } path && frame == frames - 1)
+            {
+                screenshotWritten = WriteScreenshot(path);
+            }
+            Raylib.EndDrawing();
+            stats?.EndFrame();
+            if (firstFrameMs < 0) firstFrameMs = Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
+        }
+
+        if (stats is not null) PrintStats(stats, firstFrameMs);
+        if (_options.ScreenshotPath is not null && !screenshotWritten)
+        {
+            Console.Error.WriteLine($"Short Order could not write the screenshot {Path.GetFullPath(_options.ScreenshotPath)}.");
+            return 1;
+        }
+        return 0;
+    }
+
+    private static bool WriteScreenshot(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        // what is batched must reach the frame before it is read back
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        return ok;
+    }
+
+    private void PrintStats(FrameStats game, double firstFrameMs)
+    {
+        int count = game.Count;
+        // the first frames include the scene's start: report the steady state after them
+        int skip = Math.Min(10, count / 4);
+        var empty = new FrameStats(count);
+        for (int i = 0; i < count && !Raylib.WindowShouldClose(); i++)
+        {
+            empty.BeginFrame();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Background);
+            Raylib.EndDrawing();
+            empty.EndFrame();
+        }
+        double sinceProcessStart = (DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds
+            - Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds + firstFrameMs;
+        var text = CultureInfo.InvariantCulture;
+        Console.WriteLine($"window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {count} frames at a fixed 1/60 s step, first {skip} not counted");
+        Console.WriteLine($"game frame:  {game.Describe(skip)}");
+        Console.WriteLine($"empty frame: {empty.Describe(skip)}");
+        Console.WriteLine(string.Format(text, "start to first frame: {0:0} ms from Main, {1:0} ms from process start", firstFrameMs, sinceProcessStart));
+        var steps = new List<string>();
+        double previous = 0;
+        foreach (var (step, ms) in _startup)
+        {
+            steps.Add(string.Format(text, "{0} +{1:0}", step, ms - previous));
+            previous = ms;
+        }
+        steps.Add(string.Format(text, "first frame +{0:0}", firstFrameMs - previous));
+        Console.WriteLine($"  start-up steps (ms): {string.Join(", ", steps)}");
+        Console.WriteLine($"sprites rasterised: {_sprites?.RasterisedCount ?? 0} on {_sprites?.PageCount ?? 0} atlas page(s)");
+    }
+
+    private static void RememberWindow(GameSettings settings, string dataDir, IGameLog log)
+    {
+        settings.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (!settings.Fullscreen)
+        {
+            settings.WindowWidth = Raylib.GetScreenWidth();
+            settings.WindowHeight = Raylib.GetScreenHeight();
+        }
+        settings.Save(dataDir, log);
+    }
+
+    private static Viewport CurrentViewport() =>
+        new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+
+    private static bool HasScene(World world, string name)
+    {
+        foreach (var definition in world.Scenes.Definitions)
+        {
+            if (definition.Name == name) return true;
+        }
+        return false;
+    }
+
+    private static string SceneNames(World world) => string.Join(", ", world.Scenes.Definitions.Select(d => d.Name));
+}
