@@ -312,6 +312,9 @@ public sealed partial class Gameplay
         RandomCustomerSelector();
     }
 
+    /// <summary>Someone listens to the game's events (the simulator's trace).</summary>
+    private bool IsTracing => World.Services.Find<GameTrace>() is not null;
+
     /// <summary>Writes a game event to the trace, when one listens.</summary>
     private void Trace(string line) => World.Services.Find<GameTrace>()?.Emit(World.Clock.Time, line);
 }

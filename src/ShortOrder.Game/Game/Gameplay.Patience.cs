@@ -33,7 +33,7 @@ public sealed partial class Gameplay
         var seated = sittingCustomers[window.Index];
         if (window.Bar.FillAmount != 0f)
         {
-            if (window.Bar.FillAmount == 1f) Trace($"patience start window={WindowTraceNames[window.Index]}");
+            if (window.Bar.FillAmount == 1f && IsTracing) Trace($"patience start window={WindowTraceNames[window.Index]}");
             float fill = window.Bar.FillAmount - customerTimer;
             window.Bar.FillAmount = fill;
             window.RewardButton.SetActive(window.Bar.FillAmount < 0.4f);
