@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using ShortOrder.Desktop.Audio;
 using ShortOrder.Desktop.Rendering;
@@ -29,6 +30,8 @@ internal sealed class GameHost
     private SpriteCache? _sprites;
     private TextPainter? _text;
     private readonly List<(string Step, double Ms)> _startup = new();
+    private volatile bool _quitRequested;
+    private (int Width, int Height)? _windowedSize;
 
     public GameHost(CommandLine options, long startedAt)
     {
@@ -51,18 +54,7 @@ internal sealed class GameHost
             return 1;
         }
 
-        // the game's sounds are synthesised, which takes a while: start on worker threads while the window opens
-        // (a clip that fails to synthesise fails again, visibly, when the scene asks for it)
-        _ = Task.Run(static () =>
-        {
-            try
-            {
-                Parallel.ForEach(SoundLibrary.Names, static name => SoundLibrary.Get(name));
-            }
-            catch (AggregateException)
-            {
-            }
-        });
+        WarmUpInBackground();
         using var log = new FileLog(dataDir);
         var settings = GameSettings.Load(dataDir, log);
         var (width, height) = _options.Size ?? (settings.WindowWidth, settings.WindowHeight);
@@ -189,6 +181,34 @@ internal sealed class GameHost
         return exit;
     }
 
+    // The game's sounds are synthesised and the art library loads its typefaces on first use, both of which take
+    // a while: start them on worker threads while the window opens. A clip or drawing that fails here fails again,
+    // visibly, when the game asks for it.
+    private static void WarmUpInBackground()
+    {
+        _ = Task.Run(static () =>
+        {
+            try
+            {
+                Parallel.ForEach(SoundLibrary.Names, static name => SoundLibrary.Get(name));
+            }
+            catch (AggregateException)
+            {
+            }
+        });
+        _ = Task.Run(static () =>
+        {
+            try
+            {
+                var ids = ShortOrder.Art.SpriteArt.Ids;
+                if (ids.Count > 0) ShortOrder.Art.SpriteArt.Render(ids[0], 8, 8);
+            }
+            catch (Exception)
+            {
+            }
+        });
+    }
+
     private void Mark(string step) => _startup.Add((step, Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds));
 
     private void OnSceneLoaded(Scene scene)
@@ -199,6 +219,9 @@ internal sealed class GameHost
 
     private int Loop(World world, SceneRenderer renderer, Painter painter, RaylibAudioOutput? audio)
     {
+        // Ctrl+C in a terminal or a logout ends the game like closing its window: the progress is saved
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         var input = new InputBackend();
         var banner = new NoticeBanner();
         int? frames = _options.Frames;
@@ -210,17 +233,16 @@ internal sealed class GameHost
 
         for (int frame = 0; frames is null || frame < frames; frame++)
         {
-            if (Raylib.WindowShouldClose()) break;
+            if (Raylib.WindowShouldClose() || _quitRequested) break;
             stats?.BeginFrame();
-            double dt = _options.IsFixedRun ? FixedStep : Math.Min(Raylib.GetFrameTime(), 0.1);
+            double dt = _options.IsFixedRun ? FixedStep : RealFrameTime();
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
             world.Viewport = CurrentViewport();
             if (!_options.IsFixedRun)
             {
+                // the size to come back to, whatever happens while fullscreen
+                if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) _windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (focused && !nowFocused) GameSetup.FocusLost(world);
                 focused = nowFocused;
@@ -231,7 +253,7 @@ internal sealed class GameHost
                 noticeSeen = true;
             }
 
-            input.Feed(world, banner, dt);
+            if (input.Feed(world, banner, dt)) Raylib.ToggleBorderlessWindowed();
             world.Tick(dt);
             audio?.Update();
 
@@ -248,13 +270,27 @@ internal sealed class GameHost
             if (firstFrameMs < 0) firstFrameMs = Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
         }
 
-        if (stats is not null) PrintStats(stats, firstFrameMs);
+        if (stats is not null) PrintStats(stats, firstFrameMs, painter.PolygonCount);
         if (_options.ScreenshotPath is not null && !screenshotWritten)
         {
             Console.Error.WriteLine($"Short Order could not write the screenshot {Path.GetFullPath(_options.ScreenshotPath)}.");
             return 1;
         }
         return 0;
+    }
+
+    // raylib has no frame time before the first frame is shown: count that one as a frame at 60 per second.
+    // A long stall (a dragged window, a breakpoint) counts as at most a tenth of a second of play.
+    private static double RealFrameTime()
+    {
+        double seconds = Raylib.GetFrameTime();
+        return seconds > 0 ? Math.Min(seconds, 0.1) : FixedStep;
+    }
+
+    private void RequestQuit(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _quitRequested = true;
     }
 
     private static bool WriteScreenshot(string path)
@@ -276,7 +312,7 @@ internal sealed class GameHost
         return ok;
     }
 
-    private void PrintStats(FrameStats game, double firstFrameMs)
+    private void PrintStats(FrameStats game, double firstFrameMs, int polygonsInLastFrame)
     {
         int count = game.Count;
         // the first frames include the scene's start: report the steady state after them
@@ -306,16 +342,16 @@ internal sealed class GameHost
         }
         steps.Add(string.Format(text, "first frame +{0:0}", firstFrameMs - previous));
         Console.WriteLine($"  start-up steps (ms): {string.Join(", ", steps)}");
-        Console.WriteLine($"sprites rasterised: {_sprites?.RasterisedCount ?? 0} on {_sprites?.PageCount ?? 0} atlas page(s)");
+        Console.WriteLine($"sprites rasterised: {_sprites?.RasterisedCount ?? 0} on {_sprites?.PageCount ?? 0} atlas page(s); {polygonsInLastFrame} polygons in the last frame");
     }
 
-    private static void RememberWindow(GameSettings settings, string dataDir, IGameLog log)
+    private void RememberWindow(GameSettings settings, string dataDir, IGameLog log)
     {
         settings.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        if (!settings.Fullscreen)
+        if (_windowedSize is var (width, height))
         {
-            settings.WindowWidth = Raylib.GetScreenWidth();
-            settings.WindowHeight = Raylib.GetScreenHeight();
+            settings.WindowWidth = width;
+            settings.WindowHeight = height;
         }
         settings.Save(dataDir, log);
     }

@@ -24,8 +24,13 @@ internal sealed class InputBackend
         (KeyboardKey.P, "P"),
     ];
 
-    /// <summary>Feeds this frame's input to <paramref name="world"/>; call before <see cref="World.Tick"/>.</summary>
-    public void Feed(World world, NoticeBanner banner, double realDelta)
+    private readonly bool[] _held = new bool[Keys.Length];
+
+    /// <summary>
+    /// Feeds this frame's input to <paramref name="world"/>; call before <see cref="World.Tick"/>. True when the
+    /// player asked for fullscreen to be toggled (F11, Alt+Enter).
+    /// </summary>
+    public bool Feed(World world, NoticeBanner banner, double realDelta)
     {
         var pointer = PointerInRenderPixels();
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -36,11 +41,46 @@ internal sealed class InputBackend
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) world.Input.AddScroll(wheel);
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) world.Input.PressBack();
-        foreach (var (key, name) in Keys)
+        // raylib queues every key that went down, even one already let go again before this frame
+        // (a quick tap); its pressed flags alone would miss those
+        bool toggleFullscreen = false;
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed(key)) world.Input.PressKey(name);
-            else if (Raylib.IsKeyReleased(key)) world.Input.ReleaseKey(name);
+            var key = (KeyboardKey)code;
+            // Alt counts from the moment it went down, even if a quick Alt+Enter let go of it already
+            if (key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt) alt = true;
+            else if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter)) toggleFullscreen = true;
+            else if (key == KeyboardKey.Escape) world.Input.PressBack();
+            else Press(world, key);
+        }
+        ReleaseLetGo(world);
+        return toggleFullscreen;
+    }
+
+    private void Press(World world, KeyboardKey key)
+    {
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            if (Keys[i].Key != key) continue;
+            world.Input.PressKey(Keys[i].Name);
+            _held[i] = true;
+        }
+    }
+
+    // a name is let go once none of its keys (= and keypad +, say) is down any more
+    private void ReleaseLetGo(World world)
+    {
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            if (!_held[i] || Raylib.IsKeyDown(Keys[i].Key)) continue;
+            _held[i] = false;
+            bool stillHeld = false;
+            for (int j = 0; j < Keys.Length; j++)
+            {
+                if (_held[j] && Keys[j].Name == Keys[i].Name) stillHeld = true;
+            }
+            if (!stillHeld) world.Input.ReleaseKey(Keys[i].Name);
         }
     }
 

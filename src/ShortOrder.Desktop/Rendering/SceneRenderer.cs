@@ -140,13 +140,14 @@ internal sealed class SceneRenderer
     private void DrawPlaceholder(Sprite sprite, Vector2 min, Vector2 max, in Matrix3x2 m, float alpha)
     {
         float w = max.X - min.X, h = max.Y - min.Y;
-        float edge = MathF.Max(MathF.Min(w, h) * 0.04f, 1.5f / MathF.Max(Transforms.ScaleY(m), 1e-4f));
+        float pixel = 1f / MathF.Max(Transforms.ScaleY(m), 1e-4f);
+        float edge = Math.Clamp(MathF.Min(w, h) * 0.04f, 1.5f * pixel, 4f * pixel);
         _painter.RoundedRect(min, max, MathF.Min(w, h) * 0.18f, m,
             Painter.Premultiply(PlaceholderFill.WithAlpha(PlaceholderFill.A * alpha)),
             Painter.Premultiply(PlaceholderEdge.WithAlpha(alpha)), edge);
         _painter.ClearClip();
         string id = sprite.Id;
-        float size = h * 0.3f;
+        float size = MathF.Min(h * 0.3f, 40f * pixel);
         float natural = _text.MeasureLocal(id, id, size, m);
         if (natural > w * 0.9f && natural > 0) size *= w * 0.9f / natural;
         _text.Draw(id, id, size, TextAlign.Center, min, max, m, Painter.Premultiply(PlaceholderText.WithAlpha(alpha)), default);

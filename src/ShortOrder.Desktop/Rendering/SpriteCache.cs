@@ -15,7 +15,11 @@ namespace ShortOrder.Desktop.Rendering;
 /// </summary>
 internal sealed class SpriteCache : IDisposable
 {
-    private const int MaxPages = 8;
+    // 16 pages of 2048² hold every sprite of a scene at 4K with room to spare; 1080p needs about 3
+    private const int MaxPages = 16;
+
+    // starting over more often than this means the scene does not fit at all: stop trying, show placeholders
+    private const int FramesBetweenStartOvers = 120;
 
     private readonly Dictionary<Sprite, Entry> _entries = new();
     private readonly List<AtlasPage> _pages = new();
@@ -27,6 +31,8 @@ internal sealed class SpriteCache : IDisposable
     private Task<Rendered[]>? _preload;
     private Scene? _scene;
     private World? _world;
+    private long _frame;
+    private long _lastStartOver = long.MinValue / 2;
 
     public SpriteCache(IGameLog log, Painter painter)
     {
@@ -67,6 +73,7 @@ internal sealed class SpriteCache : IDisposable
     /// <summary>Before drawing a frame: a finished preload and any background rasterisations go into the atlas.</summary>
     public void BeginFrame()
     {
+        _frame++;
         CompletePreload();
         while (_finished.TryDequeue(out var result))
         {
@@ -275,8 +282,20 @@ internal sealed class SpriteCache : IDisposable
         if (!TryPack(result, out var slot))
         {
             // every page is full of sizes from earlier window scales: start over with the scene as it is now
-            StartOver();
-            if (!TryPack(result, out slot)) return;
+            if (_frame - _lastStartOver >= FramesBetweenStartOvers)
+            {
+                StartOver();
+                // the scene's own sprites are back in; this one may have been among them
+                if (TryFind(entry, result.Width, result.Height, out _)) return;
+            }
+            if (!TryPack(result, out slot))
+            {
+                // no room even so: a placeholder, rather than rasterising it again every frame
+                _log.Write($"art: no atlas room for '{result.Sprite.Id}' at {result.Width}x{result.Height}; shown as a placeholder");
+                entry.Missing = true;
+                entry.OutOfRoom = true;
+                return;
+            }
         }
         entry.Slots.Add(slot);
         RasterisedCount++;
@@ -301,20 +320,30 @@ internal sealed class SpriteCache : IDisposable
 
     private void StartOver()
     {
+        _lastStartOver = _frame;
         // quads already batched this frame still point into the pages: draw them before their pixels change
         Rlgl.DrawRenderBatchActive();
         _painter.ResetTextureState();
         foreach (var page in _pages) page.Clear();
-        foreach (var entry in _entries.Values) entry.Slots.Clear();
+        foreach (var entry in _entries.Values)
+        {
+            entry.Slots.Clear();
+            if (!entry.OutOfRoom) continue;
+            entry.OutOfRoom = false;
+            entry.Missing = false;
+        }
         _log.Write("art: atlas pages full; rasterising the scene again at the current window scale");
         if (_scene is { IsLive: true } scene && ReferenceEquals(_world?.Scenes.Active, scene))
         {
             var results = RenderAll(Survey(scene));
+            Array.Sort(results, static (a, b) => b.Height.CompareTo(a.Height));
             foreach (var result in results)
             {
                 var entry = EntryFor(result.Sprite);
                 if (result.Pixels is null || TryFind(entry, result.Width, result.Height, out _)) continue;
-                if (TryPack(result, out var slot)) entry.Slots.Add(slot);
+                if (!TryPack(result, out var slot)) continue;
+                entry.Slots.Add(slot);
+                RasterisedCount++;
             }
         }
     }
@@ -341,6 +370,7 @@ internal sealed class SpriteCache : IDisposable
     private sealed class Entry
     {
         public bool Missing;
+        public bool OutOfRoom;
         public readonly List<AtlasSlot> Slots = new(2);
     }
 

@@ -97,9 +97,10 @@ public abstract class Tween : Component
         switch (Style)
         {
             case TweenStyle.Once:
-                if (next >= 1f || next <= 0f)
+                // only the end it is heading for finishes it: a zero-length frame at the start is no finish
+                if ((_direction > 0 && next >= 1f) || (_direction < 0 && next <= 0f))
                 {
-                    Sample(next >= 1f ? 1f : 0f, true);
+                    Sample(_direction > 0 ? 1f : 0f, true);
                     Enabled = false;
                     foreach (var listener in _finished.ToArray()) listener();
                     return;

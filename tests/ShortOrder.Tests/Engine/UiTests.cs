@@ -117,6 +117,31 @@ public sealed class UiTests
     }
 
     [Fact]
+    public void Tween_AZeroLengthFirstFrame_DoesNotFinishIt_AndReverseEndsAtTheStart()
+    {
+        ShortOrder.Engine.Tweening.TweenPosition tween = null!;
+        bool finished = false;
+        var fixture = new EngineFixture(scene =>
+        {
+            tween = scene.Create("Panel").Add(new ShortOrder.Engine.Tweening.TweenPosition { From = new Vector3(0, 1100, 0), To = Vector3.Zero, Duration = 0.5f });
+            tween.Finished += () => finished = true;
+        });
+        tween.ResetToBeginning();
+        tween.PlayForward();
+        fixture.Step(1, dt: 0);
+        Assert.False(finished);
+        fixture.Advance(0.6);
+        Assert.True(finished);
+        Assert.Equal(Vector3.Zero, tween.Owner.LocalPosition);
+
+        finished = false;
+        tween.PlayReverse();
+        fixture.Advance(0.6);
+        Assert.True(finished);
+        Assert.Equal(new Vector3(0, 1100, 0), tween.Owner.LocalPosition);
+    }
+
+    [Fact]
     public void Camera_ScreenToWorld_RoundTripsThroughTheLetterbox()
     {
         Camera camera = null!;

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+
+namespace ShortOrder.Tests.Desktop;
+
+/// <summary>Runs the built game (ShortOrder.Desktop.dll beside the tests) as a separate process, with a time limit.</summary>
+internal static class DesktopProcess
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    /// <summary>
+    /// Runs the game with <paramref name="args"/>. With <paramref name="withDisplay"/> it gets one: the session's
+    /// own when DISPLAY is set, otherwise a virtual one from xvfb-run. Without, DISPLAY is removed.
+    /// </summary>
+    public static Result Run(IEnumerable<string> args, bool withDisplay)
+    {
+        string dll = Path.Combine(AppContext.BaseDirectory, "ShortOrder.Desktop.dll");
+        Assert.True(File.Exists(dll), $"the game was not built beside the tests: {dll} is missing");
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+
+        var start = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (withDisplay && !hasDisplay)
+        {
+            string? xvfb = FindOnPath("xvfb-run");
+            Assert.True(xvfb is not null, "xvfb-run is not installed: install it (apt-get install -y xvfb) to run the window tests without a display");
+            start.FileName = xvfb;
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", dotnet }) start.ArgumentList.Add(a);
+        }
+        else
+        {
+            start.FileName = dotnet;
+        }
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (!withDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {start.FileName}");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"the game did not finish within {Limit.TotalSeconds} s; stderr so far: {Tail(errors)}");
+        }
+        process.WaitForExit();
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    private static string Tail(Task<string> text) => text.IsCompleted ? text.Result : "(still being read)";
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (dir.Length == 0) continue;
+            var candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}

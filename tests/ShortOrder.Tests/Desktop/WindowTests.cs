@@ -1,0 +1,71 @@
+using ShortOrder.Tests.Platform;
+
+namespace ShortOrder.Tests.Desktop;
+
+/// <summary>The real window: the built game is started (under Xvfb when there is no display) and its frame is checked.</summary>
+public class WindowTests
+{
+    // the briefing panel's paper, as the art draws it
+    private static readonly (int R, int G, int B) Cream = (255, 244, 220);
+
+    [Fact]
+    public void Screenshot_FirstScene_ShowsKitchenWithBriefingPanel()
+    {
+        using var data = new TempFolder();
+        string shot = data.File("shot.png");
+
+        var run = DesktopProcess.Run(["--screenshot", shot, "--frames", "60", "--data-dir", data.Path, "--mute"], withDisplay: true);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; stderr: {run.Errors}");
+        Assert.True(File.Exists(shot), "no screenshot was written");
+        var image = PngImage.Read(shot);
+        // a fresh data folder has no settings: the default window size
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (int y = 0; y < image.Height; y += 4)
+        {
+            for (int x = 0; x < image.Width; x += 4) colours.Add(image[x, y]);
+        }
+        Assert.True(colours.Count > 500, $"only {colours.Count} distinct colours: the frame is (nearly) blank");
+
+        // the middle of the 1920×1080 canvas (±380 across, -170..230 up) is the panel's body: paper with a few lines of text
+        float scale = Math.Min(image.Width / 1920f, image.Height / 1080f);
+        int cream = 0, total = 0;
+        for (int cy = -170; cy <= 230; cy += 4)
+        {
+            for (int cx = -380; cx <= 380; cx += 4)
+            {
+                int x = (int)(image.Width / 2f + cx * scale);
+                int y = (int)(image.Height / 2f - cy * scale);
+                var (r, g, b) = image[x, y];
+                total++;
+                if (Math.Abs(r - Cream.R) <= 24 && Math.Abs(g - Cream.G) <= 24 && Math.Abs(b - Cream.B) <= 24) cream++;
+            }
+        }
+        Assert.True(cream > total * 0.6, $"only {cream} of {total} pixels in the middle are the panel's cream");
+    }
+
+    [Theory]
+    [InlineData("--no-such-option")]
+    [InlineData("--frames", "zero")]
+    public void BadCommandLine_ExitsTwoWithUsage(params string[] args)
+    {
+        var run = DesktopProcess.Run(args, withDisplay: false);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("Usage:", run.Errors);
+        Assert.Contains("--screenshot", run.Errors);
+    }
+
+    [Fact]
+    public void NoDisplay_ExitsThreeWithMessage()
+    {
+        using var data = new TempFolder();
+
+        var run = DesktopProcess.Run(["--frames", "1", "--data-dir", data.Path, "--mute"], withDisplay: false);
+
+        Assert.True(run.ExitCode == 3, $"exit code {run.ExitCode}; stderr: {run.Errors}");
+        Assert.Contains("needs a graphical display", run.Errors);
+    }
+}
