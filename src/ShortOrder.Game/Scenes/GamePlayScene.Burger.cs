@@ -124,21 +124,9 @@ public static partial class GamePlayScene
         return holder;
     }
 
-    /// <summary>The first level's hint: bun, patty, cheese and salad make a burger.</summary>
-    private static SceneObject BurgerRecipePanel(SceneObject overlay)
-    {
-        var panel = Img(overlay, "RecipePanel", "recipe_card", GamePlayLayout.Burger.X, -170, 470, 120).Hidden().Owner;
-        (string Sprite, float Width)[] layers = { ("bun_bottom", 70), ("patty_cooked", 66), ("cheese_slice", 66), ("salad_leaf", 66) };
-        float x = -185;
-        for (int i = 0; i < layers.Length; i++)
-        {
-            Img(panel, $"Layer{i + 1}", layers[i].Sprite, x, 0, layers[i].Width, 40);
-            Text(panel, $"Sign{i + 1}", i < layers.Length - 1 ? "+" : "=", x + 46, 0, 24, 40, 34);
-            x += 92;
-        }
-        Img(panel, "Burger", "dish_burger_cheese", x + 10, 0, 86, 72);
-        return panel;
-    }
+    /// <summary>The first level's hint: bun, patty, cheese and salad make a burger (the card draws the steps).</summary>
+    private static SceneObject BurgerRecipePanel(SceneObject overlay) =>
+        Img(overlay, "RecipePanel", "recipe_card", GamePlayLayout.Burger.X + 40, -110, 300, 210).Hidden().Owner;
 
     /// <summary>The small screen on the wall that shows a served customer's reaction.</summary>
     private static SceneObject ReactionPanel(SceneObject overlay)

@@ -24,6 +24,9 @@ public static class GameSetup
     public static void Start(World world, string? sceneName = null)
     {
         world.MakeCurrent();
+        // The level selection opens level 1 on a fresh store; until it is the way into a level, the start does.
+        var store = world.Services.Get<SaveStore>();
+        if (store.GetInt("unlockedLevels") <= 0) store.SetInt("unlockedLevels", 1);
         world.Scenes.LoadNow(sceneName ?? FirstScene);
     }
 

@@ -47,6 +47,19 @@ public sealed class LevelEndTests
     }
 
     [Fact]
+    public void FreshInstall_FirstLevelPassed_OpensLevelTwo()
+    {
+        var game = GameHarness.Start();
+        game.Step();
+        game.Gameplay.OnPlay();
+        EndServed(game, tips: 3, stars: 1);
+        Assert.Equal(2, game.Store.GetInt("unlockedLevels"));
+        Assert.Equal(13, game.Store.GetInt("TotalCoins"));
+        Assert.Equal(1, game.Store.GetInt("STARS1"));
+        Assert.Equal(1, game.Store.GetInt("RateUSCount"));
+    }
+
+    [Fact]
     public void ResultStars_AppearAtTheirTimes_WithOneSparkle_AndTheStoredCountOnlyGrows()
     {
         var game = Level(5, 7, s => s.SetInt("STARS5", 2));
