@@ -18,6 +18,7 @@ public sealed class CommandLine
           --frames N              render N frames at a fixed 1/60 s step, then quit
           --screenshot FILE.png   with --frames: write the last frame to FILE.png
           --stats                 with --frames: print frame times and allocations
+          --player NAME           let the computer play: idle or scripted (a demo)
           --help                  show this text
         """;
 
@@ -44,6 +45,9 @@ public sealed class CommandLine
     public bool Stats { get; private set; }
 
     public bool Help { get; private set; }
+
+    /// <summary>A computer player that plays instead of the mouse, or null.</summary>
+    public string? Player { get; private set; }
 
     /// <summary>True when the run is a fixed number of frames at a fixed step rather than play.</summary>
     public bool IsFixedRun => Frames is not null;
@@ -102,6 +106,15 @@ public sealed class CommandLine
                         return false;
                     }
                     result.Frames = frames;
+                    break;
+                case "--player":
+                    if (!TakeValue(args, ref i, arg, out var playerName, out error)) return false;
+                    if (ShortOrder.Game.Players.Players.Create(playerName) is null)
+                    {
+                        error = $"--player takes one of {string.Join(", ", ShortOrder.Game.Players.Players.Names)}, not '{playerName}'";
+                        return false;
+                    }
+                    result.Player = playerName;
                     break;
                 case "--size":
                     if (!TakeValue(args, ref i, arg, out var sizeText, out error)) return false;

@@ -223,6 +223,7 @@ internal sealed class GameHost
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         var input = new InputBackend();
+        var player = _options.Player is { } playerName ? ShortOrder.Game.Players.Players.Create(playerName) : null;
         var banner = new NoticeBanner();
         int? frames = _options.Frames;
         var stats = _options.Stats && frames is { } n ? new FrameStats(n) : null;
@@ -253,7 +254,8 @@ internal sealed class GameHost
                 noticeSeen = true;
             }
 
-            if (input.Feed(world, banner, dt)) Raylib.ToggleBorderlessWindowed();
+            if (player is not null) player.Think(world);
+            else if (input.Feed(world, banner, dt)) Raylib.ToggleBorderlessWindowed();
             world.Tick(dt);
             audio?.Update();
 

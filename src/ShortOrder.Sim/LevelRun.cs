@@ -92,11 +92,5 @@ public sealed class LevelRun
         World.Tick(Frame);
     }
 
-    public Vector2 ScreenPoint(SceneObject obj)
-    {
-        var (min, max) = obj.LocalRect;
-        var centre = Vector2.Transform((min + max) / 2, obj.LocalToRoot());
-        if (obj.Canvas is not null) return World.Viewport.CanvasToScreen(centre);
-        return World.MainCamera!.WorldToScreen(new Vector3(centre, 0));
-    }
+    public Vector2 ScreenPoint(SceneObject obj) => TapPlayer.ScreenPoint(World, obj);
 }

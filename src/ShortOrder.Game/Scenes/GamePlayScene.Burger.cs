@@ -131,11 +131,12 @@ public static partial class GamePlayScene
     /// <summary>The small screen on the wall that shows a served customer's reaction.</summary>
     private static SceneObject ReactionPanel(SceneObject overlay)
     {
-        const float x = 310f, y = 330f;
-        Img(overlay, "TvSet", "tv_frame", x, y, 116, 104);
-        var tv = Img(overlay, "Tv", "customer1_sit_2", x, y + 4, 88, 80).Hidden().Owner;
-        Img(tv, "Sparkle", "sparkle", 30, 26, 40, 40).Hidden();
-        Img(tv, "Coins", "coin", 30, 26, 36, 36).Hidden();
+        // on the wall between the middle and the right window, below their bubbles
+        const float x = 310f, y = 232f;
+        Img(overlay, "TvSet", "tv_frame", x, y, 104, 92);
+        var tv = Img(overlay, "Tv", "customer1_sit_2", x, y + 4, 78, 70).Hidden().Owner;
+        Img(tv, "Sparkle", "sparkle", 26, 22, 34, 34).Hidden();
+        Img(tv, "Coins", "coin", 26, 22, 30, 30).Hidden();
         tv.Add(new ShortOrder.Economy.TvManagement());
         return tv;
     }

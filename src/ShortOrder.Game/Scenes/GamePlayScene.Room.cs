@@ -84,14 +84,14 @@ public static partial class GamePlayScene
         fill.FillMethod = FillMethod.Horizontal;
 
         // more time for a bonus break, offered once patience runs low
-        var reward = Btn(window, $"RewardedTimer{k + 1}", "button_round", BubbleOffsetX + 128, PatienceY + 4, 64, 64, k switch
+        var reward = Btn(window, $"RewardedTimer{k + 1}", "button_round", BubbleOffsetX - 124, PatienceY + 2, 58, 58, k switch
         {
             // the middle window's button is rewardedTimer3 and refills the middle bar (check 2), the left one the reverse
             0 => gameplay.rewardedTimer1Click,
             1 => gameplay.rewardedTimer2Click,
             _ => gameplay.rewardedTimer3Click,
         }).Owner.Hidden();
-        Img(reward, "Icon", "icon_clock", 0, 0, 44, 44);
+        Img(reward, "Icon", "icon_clock", 0, 0, 40, 40);
         switch (k)
         {
             case 0: gameplay.rewardedTimer1 = reward; break;

@@ -1,9 +1,7 @@
 namespace ShortOrder.Game.Players;
 
 /// <summary>Starts the level and serves nothing.</summary>
-public sealed class IdlePlayer : IPlayer
+public sealed class IdlePlayer : TapPlayer
 {
-    public void Think(World world)
-    {
-    }
+    protected override SceneObject? Choose(Scene scene) => null;
 }

@@ -5,38 +5,10 @@ namespace ShortOrder.Game.Players;
 /// A player who cooks: reads the open orders on screen and works the burger station through the same
 /// taps a person makes (pointer down and up through the input path), one tap per reaction time.
 /// </summary>
-public sealed class ScriptedPlayer : IPlayer
+public sealed class ScriptedPlayer : TapPlayer
 {
-    /// <summary>Real seconds between two of the player's taps.</summary>
-    public double ReactionSeconds { get; init; } = 0.35;
-
-    private double _nextActionAt;
-    private Vector2? _releaseAt;
-
-    /// <summary>Taps made so far, by object path.</summary>
-    public List<string> Taps { get; } = new();
-
-    public void Think(World world)
-    {
-        if (_releaseAt is { } point)
-        {
-            world.Input.SetPointer(point, false);
-            _releaseAt = null;
-            return;
-        }
-        if (world.Clock.UnscaledTime < _nextActionAt) return;
-        var scene = world.Scenes.Active;
-        var target = scene is null ? null : Choose(scene);
-        if (target is null) return;
-        var screen = ScreenPoint(world, target);
-        world.Input.SetPointer(screen, true);
-        _releaseAt = screen;
-        _nextActionAt = world.Clock.UnscaledTime + ReactionSeconds;
-        Taps.Add(target.Path);
-    }
-
     /// <summary>The next thing to tap, or null to wait.</summary>
-    private static SceneObject? Choose(Scene scene)
+    protected override SceneObject? Choose(Scene scene)
     {
         var panels = scene.Find("Panels")!;
         foreach (var name in new[] { "SandwichUnlockPanel", "FriesUnlockPanel", "PizzaUnlockPanel", "GrillUnlockPanel" })
@@ -100,13 +72,5 @@ public sealed class ScriptedPlayer : IPlayer
             }
         }
         return wanted;
-    }
-
-    private static Vector2 ScreenPoint(World world, SceneObject obj)
-    {
-        var (min, max) = obj.LocalRect;
-        var centre = Vector2.Transform((min + max) / 2, obj.LocalToRoot());
-        if (obj.Canvas is not null) return world.Viewport.CanvasToScreen(centre);
-        return world.MainCamera!.WorldToScreen(new Vector3(centre, 0));
     }
 }

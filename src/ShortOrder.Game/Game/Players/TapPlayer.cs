@@ -1,0 +1,57 @@
+namespace ShortOrder.Game.Players;
+
+/// <summary>
+/// A computer player that taps as a person does: pointer down on one frame, up on the next, through the
+/// input path, at most one tap per reaction time (real seconds, so it also acts while the game is paused).
+/// </summary>
+public abstract class TapPlayer : IPlayer
+{
+    private double _nextActionAt;
+    private Vector2? _releaseAt;
+
+    /// <summary>Real seconds between two taps.</summary>
+    public double ReactionSeconds { get; init; } = 0.35;
+
+    /// <summary>Taps made so far, by object path.</summary>
+    public List<string> Taps { get; } = new();
+
+    public void Think(World world)
+    {
+        if (_releaseAt is { } point)
+        {
+            world.Input.SetPointer(point, false);
+            _releaseAt = null;
+            return;
+        }
+        if (world.Clock.UnscaledTime < _nextActionAt) return;
+        var scene = world.Scenes.Active;
+        if (scene is null) return;
+        var target = StartButton(scene) ?? Choose(scene);
+        if (target is null) return;
+        var screen = ScreenPoint(world, target);
+        world.Input.SetPointer(screen, true);
+        _releaseAt = screen;
+        _nextActionAt = world.Clock.UnscaledTime + ReactionSeconds;
+        Taps.Add(target.Path);
+    }
+
+    /// <summary>The next thing to tap in the running level, or null to wait.</summary>
+    protected abstract SceneObject? Choose(Scene scene);
+
+    /// <summary>The briefing's play button once the briefing has slid in.</summary>
+    private static SceneObject? StartButton(Scene scene)
+    {
+        var briefing = scene.Find("Panels/Briefing");
+        if (briefing is not { ActiveSelf: true }) return null;
+        return briefing.Require<TweenPosition>().Enabled ? null : briefing.Find("Play");
+    }
+
+    /// <summary>Where <paramref name="obj"/>'s centre is on screen.</summary>
+    public static Vector2 ScreenPoint(World world, SceneObject obj)
+    {
+        var (min, max) = obj.LocalRect;
+        var centre = Vector2.Transform((min + max) / 2, obj.LocalToRoot());
+        if (obj.Canvas is not null) return world.Viewport.CanvasToScreen(centre);
+        return world.MainCamera!.WorldToScreen(new Vector3(centre, 0));
+    }
+}
