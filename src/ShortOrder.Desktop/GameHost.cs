@@ -309,6 +309,8 @@ internal sealed class GameHost
         // what is batched must reach the frame before it is read back
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        // the frame's alpha channel is a by-product of blending, not transparency: the picture is opaque
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         bool ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         return ok;

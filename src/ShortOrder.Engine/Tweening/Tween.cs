@@ -102,7 +102,9 @@ public abstract class Tween : Component
                 {
                     Sample(_direction > 0 ? 1f : 0f, true);
                     Enabled = false;
-                    foreach (var listener in _finished.ToArray()) listener();
+                    // by index over the listeners present now: no copy on the frame path
+                    int count = _finished.Count;
+                    for (int i = 0; i < count && i < _finished.Count; i++) _finished[i]();
                     return;
                 }
                 break;
