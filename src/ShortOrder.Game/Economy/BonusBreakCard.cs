@@ -94,10 +94,7 @@ public sealed class BonusBreakCard : Game.GameBehaviour
         var holder = Kit.Node(canvas, "BonusBreak", 0, 0);
         var backdrop = Kit.Shape(holder, "Card", Palette.Backdrop, 0, 0, 1920, 1080);
         backdrop.RaycastTarget = true;
-        var image = Kit.Img(backdrop.Owner, "Panel", "panel_wood", 0, 0, 1000, 640);
-        var card = image.Owner;
-        var header = Kit.Img(card, "Header", "panel_header", 0, 290, 640, 110).Owner;
-        Kit.Text(header, "Caption", "Bonus break", 0, 8, 560, 70, 50, Color.White).OutlineColor = Palette.Outline;
+        var card = Kit.Dialog(backdrop.Owner, "Panel", "Bonus break", 1000, 640, slideSeconds: 0, sprite: "panel_wood");
         Kit.Img(card, "Chef", "icon_chef_hat", -330, 60, 160, 160);
         var tipLabel = Kit.Text(card, "Tip", "", 80, 60, 640, 140, 34, Color.White);
         var ring = Kit.Shape(card, "Ring", Palette.Gold, 0, -120, 130, 130, 65).Owner;

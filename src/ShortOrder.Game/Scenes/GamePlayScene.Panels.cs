@@ -23,13 +23,12 @@ public static partial class GamePlayScene
 
     private static void BuildBriefing(SceneObject panels, Gameplay gameplay)
     {
-        var briefingImage = Img(panels, "Briefing", "panel", 0, 0, 860, 620);
-        briefingImage.RaycastTarget = true;
-        var briefing = briefingImage.Owner;
-        briefing.Add(new TweenPosition { From = new Vector3(0, 1100, 0), To = Vector3.Zero, Duration = 0.55f, Curve = Curves.BackOut });
-        var header = Img(briefing, "Header", "panel_header", 0, 290, 640, 110).Owner;
-        var levelCaption = Text(header, "Caption", "Level", -70, 8, 220, 70, 54, Color.White, TextAlign.Right);
-        levelCaption.OutlineColor = Palette.Outline;
+        var briefing = Dialog(panels, "Briefing", "Level", 860, 620, 0.55f);
+        var levelCaption = briefing.Require<Label>("Header/Caption");
+        levelCaption.Owner.LocalPosition = new Vector3(-70, 8, 0);
+        levelCaption.Owner.Size = new Vector2(220, 70);
+        levelCaption.Align = TextAlign.Right;
+        levelCaption.FontSize = 54;
         var levelNumber = Text(briefing, "LevelNumber", "1", 112, 298, 120, 70, 58, Color.White, TextAlign.Left);
         levelNumber.OutlineColor = Palette.Outline;
 
@@ -57,11 +56,7 @@ public static partial class GamePlayScene
     {
         SceneObject Panel(string name, string dishSprite, string what)
         {
-            var panelImage = Img(panels, name, "panel", 0, 0, 760, 560);
-            panelImage.RaycastTarget = true;
-            var panel = panelImage.Owner;
-            var header = Img(panel, "Header", "panel_header", 0, 250, 600, 104).Owner;
-            Text(header, "Caption", "New station!", 0, 8, 520, 70, 48, Color.White).OutlineColor = Palette.Outline;
+            var panel = Dialog(panels, name, "New station!", 760, 560, slideSeconds: 0);
             Img(panel, "Dish", dishSprite, 0, 70, 200, 170);
             Text(panel, "Text", what, 0, -70, 680, 56, 38);
             CaptionBtn(panel, "Close", "button_green", "Great!", 0, -190, 320, 112, () => gameplay.CloseUnlockPanel(panel));
@@ -76,12 +71,7 @@ public static partial class GamePlayScene
 
     private static void BuildPauseDialog(SceneObject panels, Gameplay gameplay)
     {
-        var dialogImage = Img(panels, "PauseDialog", "panel", 0, 0, 760, 600);
-        dialogImage.RaycastTarget = true;
-        var dialog = dialogImage.Owner;
-        dialog.Add(new TweenPosition { From = new Vector3(0, 1100, 0), To = Vector3.Zero, Duration = 0.45f, Curve = Curves.BackOut });
-        var header = Img(dialog, "Header", "panel_header", 0, 270, 600, 104).Owner;
-        Text(header, "Caption", "Paused", 0, 8, 520, 70, 50, Color.White).OutlineColor = Palette.Outline;
+        var dialog = Dialog(panels, "PauseDialog", "Paused", 760, 600, 0.45f);
         gameplay.PauseTag = Img(dialog, "PauseTag", "badge_level_1", 0, 140, 110, 110);
         Text(dialog, "TargetCaption", "Target", -120, 55, 240, 50, 36);
         Text(dialog, "TargetCoins", "0", 120, 55, 200, 50, 40);

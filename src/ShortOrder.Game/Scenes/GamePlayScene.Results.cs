@@ -6,16 +6,7 @@ namespace ShortOrder.Scenes;
 
 public static partial class GamePlayScene
 {
-    private static SceneObject ResultPanel(SceneObject panels, string name, string title, string headerSprite = "panel_header")
-    {
-        var image = Img(panels, name, "panel", 0, 0, 820, 640);
-        image.RaycastTarget = true;
-        var panel = image.Owner;
-        panel.Add(new TweenPosition { From = new Vector3(0, 1100, 0), To = Vector3.Zero, Duration = 0.5f, Curve = Curves.BackOut });
-        var header = Img(panel, "Header", headerSprite, 0, 290, 640, 110).Owner;
-        Text(header, "Caption", title, 0, 8, 580, 70, 50, Color.White).OutlineColor = Palette.Outline;
-        return panel;
-    }
+    private static SceneObject ResultPanel(SceneObject panels, string name, string title) => Dialog(panels, name, title, 820, 640);
 
     private static void BuildResults(SceneObject panels, Gameplay gameplay)
     {

@@ -44,6 +44,22 @@ internal static class Kit
         return button;
     }
 
+    /// <summary>
+    /// A modal panel: a card that catches the pointer, with a ribbon header carrying <paramref name="title"/>
+    /// (its label is "Header/Caption"), sliding in from above when <paramref name="slideSeconds"/> is positive.
+    /// </summary>
+    public static SceneObject Dialog(SceneObject parent, string name, string title, float width, float height, float slideSeconds = 0.5f, string sprite = "panel")
+    {
+        var image = Img(parent, name, sprite, 0, 0, width, height);
+        image.RaycastTarget = true;
+        var panel = image.Owner;
+        if (slideSeconds > 0) panel.Add(new TweenPosition { From = new Vector3(0, 1100, 0), To = Vector3.Zero, Duration = slideSeconds, Curve = Curves.BackOut });
+        float headerWidth = MathF.Min(640, width - 120);
+        var header = Img(panel, "Header", "panel_header", 0, height / 2 - 20, headerWidth, 110).Owner;
+        Text(header, "Caption", title, 0, 8, headerWidth - 60, 70, 50, Color.White).OutlineColor = Palette.Outline;
+        return panel;
+    }
+
     public static T Hidden<T>(this T component) where T : Component
     {
         component.Owner.SetActive(false);
