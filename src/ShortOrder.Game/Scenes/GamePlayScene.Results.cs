@@ -31,13 +31,13 @@ public static partial class GamePlayScene
         var fail = ResultPanel(panels, "LevelFail", "Level failed");
         Text(fail, "Caption", "Not every customer was served.", 0, 170, 740, 56, 38);
         var row = Node(fail, "Coins", 0, 70, 600, 90);
-        Img(row, "Coin", "coin", -190, 0, 80, 80);
+        Img(row, "Coin", "coin", -160, 0, 80, 80);
         gameplay.levelFail_EarnedCoins = Text(row, "EarnedCoins", "0", -50, 0, 160, 80, 64, Palette.Ink, TextAlign.Right);
         Text(row, "Slash", "/", 50, 0, 40, 80, 56, Palette.Ink);
         gameplay.levelFail_TargetCoins = Text(row, "TargetCoins", "0", 150, 0, 160, 80, 64, Palette.Ink, TextAlign.Left);
         var kept = Node(fail, "Kept", 0, -40, 600, 56);
-        Text(kept, "Caption", "Coins you keep:", -60, 0, 360, 50, 34, Palette.Ink, TextAlign.Right);
-        gameplay.levelFail_GoalEarnedCoins = Text(kept, "GoalEarnedCoins", "0", 140, 0, 120, 50, 38, Palette.Ink, TextAlign.Left);
+        Text(kept, "Caption", "Coins you keep:", -50, 0, 360, 50, 34, Palette.Ink, TextAlign.Right);
+        gameplay.levelFail_GoalEarnedCoins = Text(kept, "GoalEarnedCoins", "0", 205, 0, 120, 50, 38, Palette.Ink, TextAlign.Left);
         CaptionBtn(fail, "Replay", "button_green", "Try again", 0, -200, 360, 112, () => gameplay.OnReplayButton());
         gameplay.levelFail = fail.Hidden();
 
