@@ -84,7 +84,7 @@ public static partial class GamePlayScene
         fill.FillMethod = FillMethod.Horizontal;
 
         // more time for a bonus break, offered once patience runs low
-        var reward = Btn(window, $"RewardedTimer{k + 1}", "button_round", BubbleOffsetX - 124, PatienceY + 2, 58, 58, k switch
+        var reward = Btn(window, k switch { 0 => "RewardedTimer1", 1 => "RewardedTimer3", _ => "RewardedTimer2" }, "button_round", BubbleOffsetX - 124, PatienceY + 2, 58, 58, k switch
         {
             // the middle window's button is rewardedTimer3 and refills the middle bar (check 2), the left one the reverse
             0 => gameplay.rewardedTimer1Click,
