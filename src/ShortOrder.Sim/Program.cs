@@ -2,7 +2,7 @@ using ShortOrder.Game.Players;
 using System.Globalization;
 using ShortOrder.Sim;
 
-const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle] [--trace]";
+const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted] [--trace]";
 int level = 0, seed = 1;
 string playerName = "idle";
 bool trace = false;
