@@ -132,7 +132,7 @@ public static partial class GamePlayScene
     private static SceneObject ReactionPanel(SceneObject overlay)
     {
         // on the wall between the middle and the right window, below their bubbles
-        const float x = 310f, y = 232f;
+        const float x = 318f, y = 198f;
         Img(overlay, "TvSet", "tv_frame", x, y, 104, 92);
         var tv = Img(overlay, "Tv", "customer1_sit_2", x, y + 4, 78, 70).Hidden().Owner;
         Img(tv, "Sparkle", "sparkle", 26, 22, 34, 34).Hidden();
