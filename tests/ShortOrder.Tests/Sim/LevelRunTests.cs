@@ -5,10 +5,13 @@ namespace ShortOrder.Tests.Sim;
 
 public sealed class LevelRunTests
 {
-    [Fact]
-    public void ScriptedPlayer_PassesLevelOne_ThroughTheInputPath_AndTheEndIsBooked()
+    // a quick player puts the first patty on before the first level's order-bar freeze, a slow one after it
+    [Theory]
+    [InlineData(0.35)]
+    [InlineData(2.0)]
+    public void ScriptedPlayer_PassesLevelOne_ThroughTheInputPath_AndTheEndIsBooked(double reaction)
     {
-        var player = new ScriptedPlayer();
+        var player = new ScriptedPlayer { ReactionSeconds = reaction };
         var run = new LevelRun(1, seed: 1, player);
         var result = run.Play(maxGameSeconds: 120);
         Assert.True(result.Passed, result.ToString());
