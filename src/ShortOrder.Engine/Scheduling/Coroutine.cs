@@ -40,7 +40,10 @@ public sealed class Coroutine
         while (IsRunning && _stack.Count > 0)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            bool more = top.MoveNext();
+            // the body may have stopped its own routine (hiding its object does): nothing is left to run
+            if (!IsRunning) break;
+            if (!more)
             {
                 _stack.Pop();
                 continue;

@@ -44,11 +44,12 @@ public static partial class GamePlayScene
         // one more customer for a bonus break
         var offer = ResultPanel(panels, "ExtraCustomer", "One more customer?");
         Img(offer, "Customer", "customer1_sit_6", 0, 110, 190, 220);
-        Text(offer, "Text", "Take a short bonus break and one more customer comes in.", 0, -40, 760, 56, 32);
-        var video = CaptionBtn(offer, "VideoBtn", "button_green", "Bonus break", 0, -180, 380, 116, () => { });
+        Text(offer, "Text", "A short bonus break brings one more customer.", 0, -40, 720, 56, 32);
+        var video = CaptionBtn(offer, "VideoBtn", "button_green", "Bonus break", 0, -180, 440, 116, () => { });
         video.RemoveAllListeners();
+        video.Owner.Require<Label>("Caption").Owner.LocalPosition = new Vector3(28, 4, 0);
         video.AddListener(() => gameplay.PlayRewarded(video.Owner));
-        Img(video.Owner, "Icon", "icon_video", -150, 4, 56, 56);
+        Img(video.Owner, "Icon", "icon_video", -178, 4, 56, 56);
         Btn(offer, "Close", "button_round", 360, 280, 76, 76, () => gameplay.CloseExtraCustomerOffer());
         Img(offer.Require("Close"), "Icon", "icon_close", 0, 0, 48, 48);
         gameplay.levelFailExtraCustomerDialog = offer.Hidden();

@@ -18,7 +18,8 @@ public static partial class GamePlayScene
     private static void Celebration(SceneObject station, Vector4 at)
     {
         var celebration = Img(station, "Celeberation", "celebration", 0, 20, at.Z * 0.9f, at.W * 0.9f).Hidden();
-        celebration.Owner.Add(new ParticleEffect { Sprite = Sprite.Get("sparkle"), Count = 24, Speed = 380, Gravity = 500, ParticleSize = 34, Lifetime = 1.2f });
+        celebration.Owner.Add(new ParticleEffect { Sprite = Sprite.Get("sparkle"), Count = 24, Speed = 380, Gravity = 500, ParticleSize = 34, Lifetime = 1.2f, UseUnscaledTime = true });
+        celebration.Owner.Add(new TimedShow { Seconds = 2.5 });
     }
 
     private static SceneObject ZoomButton(SceneObject station, Vector4 at)

@@ -135,6 +135,21 @@ public sealed class SchedulerTests
     }
 
     [Fact]
+    public void Coroutine_ThatHidesItsOwnObject_EndsQuietly()
+    {
+        var (fixture, host) = Make();
+        IEnumerator<object?> HideSelf()
+        {
+            yield return ShortOrder.Engine.Scheduling.Wait.Realtime(0.1);
+            host.Owner.SetActive(false);
+        }
+        var routine = host.StartCoroutine(HideSelf());
+        fixture.Advance(0.3);
+        Assert.False(routine.IsRunning);
+        Assert.False(host.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void Coroutine_StopAllCoroutinesAndDeactivation_EndRoutines()
     {
         var (fixture, host) = Make();

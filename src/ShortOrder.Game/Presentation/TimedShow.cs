@@ -1,0 +1,22 @@
+using System.Collections;
+
+namespace ShortOrder.Presentation;
+
+/// <summary>A flourish that plays its burst when shown and hides itself a moment later (real time).</summary>
+public sealed class TimedShow : Component
+{
+    /// <summary>Real seconds the object stays shown.</summary>
+    public double Seconds { get; set; } = 2.5;
+
+    protected override void OnEnable()
+    {
+        Owner.GetComponent<ParticleEffect>()?.Play();
+        StartCoroutine(HideLater());
+    }
+
+    private IEnumerator HideLater()
+    {
+        yield return Wait.Realtime(Seconds);
+        Owner.SetActive(false);
+    }
+}
