@@ -14,11 +14,11 @@ public sealed class BonusBreakCard : Game.GameBehaviour
 
     private static readonly string[] Tips =
     {
-        "Tip: start the next patty while the first one cooks.",
-        "Tip: a burnt patty goes in the dustbin. Tap it, then the bin.",
-        "Tip: tap a ready bar on the counter to serve that dish.",
-        "Tip: happy customers tip more. Serve them early!",
-        "Tip: cheese and salad go on after the patty.",
+        "Start the next patty while one cooks.",
+        "Tap a burnt patty to throw it away.",
+        "Tap a counter bar to serve that dish.",
+        "Happy customers tip more: serve early!",
+        "Cheese and salad go on after the patty.",
     };
 
     public Label countdown = null!;
@@ -95,13 +95,14 @@ public sealed class BonusBreakCard : Game.GameBehaviour
         var backdrop = Kit.Shape(holder, "Card", Palette.Backdrop, 0, 0, 1920, 1080);
         backdrop.RaycastTarget = true;
         var card = Kit.Dialog(backdrop.Owner, "Panel", "Bonus break", 1000, 640, slideSeconds: 0, sprite: "panel_wood");
-        Kit.Img(card, "Chef", "icon_chef_hat", -330, 60, 160, 160);
-        var tipLabel = Kit.Text(card, "Tip", "", 80, 60, 640, 140, 34, Color.White);
-        var ring = Kit.Shape(card, "Ring", Palette.Gold, 0, -120, 130, 130, 65).Owner;
+        Kit.Img(card, "Chef", "icon_chef_hat", -150, 150, 96, 96);
+        Kit.Text(card, "TipCaption", "Kitchen tip", 40, 150, 300, 50, 34, Palette.Gold);
+        var tipLabel = Kit.Text(card, "Tip", "", 0, 55, 920, 60, 36, Color.White);
+        var ring = Kit.Shape(card, "Ring", Palette.Gold, 0, -75, 130, 130, 65).Owner;
         var countdownLabel = Kit.Text(ring, "Countdown", "5", 0, 0, 120, 100, 72, Palette.Ink);
-        Kit.Text(card, "Note", "Watch to the end to get your reward.", 0, -220, 800, 50, 28, Palette.Cream);
+        Kit.Text(card, "Note", "Watch to the end to get your reward.", 0, -190, 800, 50, 28, Palette.Cream);
         var component = holder.Add(new BonusBreakCard { countdown = countdownLabel, tip = tipLabel, card = backdrop.Owner });
-        Kit.CaptionBtn(card, "Skip", "button_red", "Skip", 380, -250, 200, 80, component.Skip);
+        Kit.CaptionBtn(card, "Skip", "button_red", "Skip", 360, -250, 200, 80, component.Skip);
         backdrop.Owner.SetActive(false);
     }
 }

@@ -16,6 +16,9 @@ public sealed class ScriptedPlayer : TapPlayer
             var panel = panels.Find(name);
             if (panel is { ActiveSelf: true }) return panel.Find("Close");
         }
+        // one more customer is always worth a short break
+        var offer = panels.Find("ExtraCustomer");
+        if (offer is { ActiveSelf: true }) return offer.Require<TweenPosition>().Enabled ? null : offer.Find("VideoBtn");
         if (panels.Find("BlackBG") is { ActiveSelf: true }) return null;
 
         var station = scene.Find("Kitchen/Burger");
