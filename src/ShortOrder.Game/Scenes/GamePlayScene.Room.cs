@@ -68,9 +68,9 @@ public static partial class GamePlayScene
         gameplay.customers[k] = standing.Owner;
         standing.Owner.Add(new FrameAnimation { FramesPerSecond = 8f });
         ArrivalAnimator(standing.Owner, -40);
-        int window_ = k;
+        int windowNumber = k;
         var onTable = standing.Owner.Add(new CustomerEvent());
-        onTable.CustomerOnTable.Add(() => gameplay.CustomerReachedWindow(window_));
+        onTable.CustomerOnTable.Add(() => gameplay.CustomerReachedWindow(windowNumber));
 
         var bubble = Img(window, $"RecipeBubble{k + 1}", "order_bubble", BubbleOffsetX, BubbleY, BubbleSize.X, BubbleSize.Y).Hidden();
         gameplay.customersRecipe[k] = bubble.Owner;
