@@ -46,6 +46,22 @@ public class WindowTests
         Assert.True(cream > total * 0.6, $"only {cream} of {total} pixels in the middle are the panel's cream");
     }
 
+    [Fact]
+    public void ScriptedPlayerInTheWindow_PassesLevelOne_AndTheResultIsSaved()
+    {
+        using var data = new TempFolder();
+        string shot = data.File("passed.png");
+
+        // about 16 s of play and the stars' reveal, at a fixed 1/60 s step
+        var run = DesktopProcess.Run(["--player", "scripted", "--screenshot", shot, "--frames", "1300", "--data-dir", data.Path, "--mute"], withDisplay: true);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; stderr: {run.Errors}");
+        var store = ShortOrder.Platform.SaveStore.Open(data.Path, new ShortOrder.Engine.Scene.MemoryLog());
+        Assert.Equal(2, store.GetInt("unlockedLevels"));
+        Assert.InRange(store.GetInt("STARS1"), 1, 3);
+        Assert.True(store.GetInt("TotalCoins") >= 10, $"TotalCoins {store.GetInt("TotalCoins")}");
+    }
+
     [Theory]
     [InlineData("--no-such-option")]
     [InlineData("--frames", "zero")]
