@@ -218,16 +218,7 @@ internal static class Dishes
     private static void Cup(SKCanvas c, SKColor colour, bool cola)
     {
         Shapes.Shadow(c, 60, 174, 38, 5);
-        using var body = Paths.Build(p =>
-        {
-            p.MoveTo(14, 46);
-            p.LineTo(106, 46);
-            p.LineTo(94, 166);
-            p.QuadTo(93, 174, 85, 174);
-            p.LineTo(35, 174);
-            p.QuadTo(27, 174, 26, 166);
-            p.Close();
-        });
+        using var body = Paths.Tub(14, 106, 46, 174, inset: 12, corner: 8);
 
         // The straw goes in before the lid so the lid covers its foot.
         var strawColour = cola ? new SKColor(0xE8, 0x32, 0x32) : new SKColor(0x4C, 0xC0, 0x48);

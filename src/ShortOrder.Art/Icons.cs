@@ -92,25 +92,13 @@ internal static class Icons
     public static void SoundOff(SKCanvas c)
     {
         Speaker(c);
-        using var cross = Paths.Build(p =>
-        {
-            p.MoveTo(62, 38);
-            p.LineTo(86, 62);
-            p.MoveTo(86, 38);
-            p.LineTo(62, 62);
-        });
+        using var cross = Paths.Cross(62, 38, 86, 62);
         Shapes.GlyphStroke(c, cross, 8, Rim);
     }
 
     public static void Close(SKCanvas c)
     {
-        using var cross = Paths.Build(p =>
-        {
-            p.MoveTo(26, 26);
-            p.LineTo(74, 74);
-            p.MoveTo(74, 26);
-            p.LineTo(26, 74);
-        });
+        using var cross = Paths.Cross(26, 26, 74, 74);
         Shapes.GlyphStroke(c, cross, 15, Rim);
     }
 

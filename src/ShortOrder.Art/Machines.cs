@@ -121,16 +121,7 @@ internal static class Machines
     private static void Dustbin(SKCanvas c, bool open)
     {
         Shapes.Shadow(c, 80, 194, 62, 6);
-        using var body = Paths.Build(p =>
-        {
-            p.MoveTo(22, 80);
-            p.LineTo(138, 80);
-            p.LineTo(128, 186);
-            p.QuadTo(127, 194, 118, 194);
-            p.LineTo(42, 194);
-            p.QuadTo(33, 194, 32, 186);
-            p.Close();
-        });
+        using var body = Paths.Tub(22, 138, 80, 194, inset: 10, corner: 8);
         Shapes.Gradient(c, body, new SKPoint(22, 0), new SKPoint(138, 0),
             [new SKColor(0x8A, 0x96, 0xA2), new SKColor(0xE8, 0xEE, 0xF2), new SKColor(0xB0, 0xBA, 0xC4), new SKColor(0x6A, 0x76, 0x82)],
             [0, 0.3f, 0.6f, 1]);

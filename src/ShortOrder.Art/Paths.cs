@@ -102,6 +102,33 @@ internal static class Paths
     });
 
     /// <summary>A path from SVG path data: the easiest way to write down hair, hands and hats.</summary>
+    /// <summary>An X from the corner (x0, y0) to (x1, y1), as two open strokes.</summary>
+    public static SKPath Cross(float x0, float y0, float x1, float y1) => Build(p =>
+    {
+        p.MoveTo(x0, y0);
+        p.LineTo(x1, y1);
+        p.MoveTo(x1, y0);
+        p.LineTo(x0, y1);
+    });
+
+    /// <summary>
+    /// A tub that narrows towards its rounded bottom (a cup, a bin): the top edge from
+    /// <paramref name="topLeft"/> to <paramref name="topRight"/> at <paramref name="top"/>, the bottom
+    /// <paramref name="inset"/> narrower on each side at <paramref name="bottom"/>, corners rounded by
+    /// <paramref name="corner"/>.
+    /// </summary>
+    public static SKPath Tub(float topLeft, float topRight, float top, float bottom, float inset, float corner) => Build(p =>
+    {
+        float left = topLeft + inset, right = topRight - inset;
+        p.MoveTo(topLeft, top);
+        p.LineTo(topRight, top);
+        p.LineTo(right, bottom - corner);
+        p.QuadTo(right - 1, bottom, right - 1 - corner, bottom);
+        p.LineTo(left + 1 + corner, bottom);
+        p.QuadTo(left + 1, bottom, left, bottom - corner);
+        p.Close();
+    });
+
     public static SKPath Svg(string data) =>
         SKPath.ParseSvgPathData(data) ?? throw new InvalidOperationException($"Bad outline data: {data}");
 

@@ -122,15 +122,22 @@ public sealed class LevelEndTests
         Assert.Equal(5, game.Store.GetInt("isUnlockShown"));
     }
 
+    /// <summary>Ends level 4 short of its target, with a bonus break available.</summary>
+    private static GameHarness EndFailed(int earned, int customersKept)
+    {
+        var game = Level(4, 4);
+        game.Ads.RewardedAvailable = true;
+        game.Gameplay.EarnedCoins.Write(earned);
+        game.Gameplay.inLevelServedCustomers = customersKept;
+        game.Gameplay.OnGameEnd();
+        return game;
+    }
+
     [Fact]
     public void FailWithOneCustomerLost_AndABreakAvailable_OffersAnExtraCustomer_AndClosingItBooksTheFail()
     {
-        var game = Level(4, 4);
+        var game = EndFailed(earned: 30, customersKept: 5);
         var gameplay = game.Gameplay;
-        game.Ads.RewardedAvailable = true;
-        gameplay.EarnedCoins.Write(30);
-        gameplay.inLevelServedCustomers = 5;
-        gameplay.OnGameEnd();
         Assert.True(gameplay.levelFailExtraCustomerDialog.ActiveSelf);
         Assert.Equal(0, game.Store.GetInt("TotalCoins"));
         Assert.False(gameplay.IsGameEnd);
@@ -146,12 +153,8 @@ public sealed class LevelEndTests
     [Fact]
     public void FailWithTwoCustomersLost_BooksTheEarnedCoins_AndShowsTheFailedPanel()
     {
-        var game = Level(4, 4);
+        var game = EndFailed(earned: 20, customersKept: 4);
         var gameplay = game.Gameplay;
-        game.Ads.RewardedAvailable = true;
-        gameplay.EarnedCoins.Write(20);
-        gameplay.inLevelServedCustomers = 4;
-        gameplay.OnGameEnd();
         Assert.False(gameplay.levelFailExtraCustomerDialog.ActiveSelf);
         Assert.True(gameplay.levelFail.ActiveSelf);
         Assert.Equal(20, game.Store.GetInt("TotalCoins"));
