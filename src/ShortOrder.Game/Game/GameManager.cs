@@ -26,6 +26,24 @@ public sealed class GameManager : GameBehaviour
     public bool middleWindowEngaged;
     public bool leftWindowEngaged;
 
+    /// <summary>Whether window <paramref name="k"/> (0 right, 1 middle, 2 left) has a customer.</summary>
+    public bool IsWindowEngaged(int k) => k switch
+    {
+        0 => rightWindowEngaged,
+        1 => middleWindowEngaged,
+        _ => leftWindowEngaged,
+    };
+
+    public void SetWindowEngaged(int k, bool engaged)
+    {
+        switch (k)
+        {
+            case 0: rightWindowEngaged = engaged; break;
+            case 1: middleWindowEngaged = engaged; break;
+            default: leftWindowEngaged = engaged; break;
+        }
+    }
+
     public int CustomersInLevel = 2;
 
     /// <summary>Chips portions made by the chips machine in this level.</summary>

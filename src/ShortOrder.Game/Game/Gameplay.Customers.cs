@@ -4,8 +4,6 @@ namespace ShortOrder.Game;
 
 public sealed partial class Gameplay
 {
-    private static readonly string[] WindowTraceNames = { "right", "middle", "left" };
-
     /// <summary>Window number of the arrival being prepared.</summary>
     public int windowsCounter;
 
@@ -20,23 +18,6 @@ public sealed partial class Gameplay
     private int Arrived => customersServed.ReadInt();
 
     private int CustomerCount => totalCustomers.ReadInt();
-
-    private bool WindowBusy(int k) => k switch
-    {
-        0 => Settings.rightWindowEngaged,
-        1 => Settings.middleWindowEngaged,
-        _ => Settings.leftWindowEngaged,
-    };
-
-    private void SetWindowBusy(int k, bool busy)
-    {
-        switch (k)
-        {
-            case 0: Settings.rightWindowEngaged = busy; break;
-            case 1: Settings.middleWindowEngaged = busy; break;
-            default: Settings.leftWindowEngaged = busy; break;
-        }
-    }
 
     /// <summary>Fills the free windows, or ends the level once every customer has been sent and every window is free.</summary>
     public void RandomCustomerSelector()
@@ -55,8 +36,8 @@ public sealed partial class Gameplay
         {
             Fill(0);
         }
-        if (!Settings.middleWindowEngaged && level >= 2 && !isExtraCustomer) Invoke(CustomerAppearenceAfterInterval, 6);
-        if (!Settings.leftWindowEngaged && level >= 5 && !isExtraCustomer) Invoke(CustomerAppearenceAfterInterval2, 8);
+        if (!Settings.middleWindowEngaged && level >= 2 && !isExtraCustomer) Invoke(CustomerAppearenceAfterInterval, ArrivalTimings.MiddleArrivalDelay);
+        if (!Settings.leftWindowEngaged && level >= 5 && !isExtraCustomer) Invoke(CustomerAppearenceAfterInterval2, ArrivalTimings.LeftArrivalDelay);
     }
 
     /// <summary>Fills the middle window.</summary>
@@ -77,18 +58,13 @@ public sealed partial class Gameplay
 
     private void Fill(int k)
     {
-        SetWindowBusy(k, true);
+        Settings.SetWindowEngaged(k, true);
         windowsCounter = k;
         AssignRecipeToCustomerToRightWindow();
-        switch (k)
-        {
-            case 0: AssignCustomerOnRight(); break;
-            case 1: AssignCustomerOnMiddle(); break;
-            default: AssignCustomerOnLeft(); break;
-        }
+        Windows[k].Assign();
         int number = Arrived;
         customersServed.Write(number + 1);
-        Trace($"arrive window={WindowTraceNames[k]} customer={number} look={(customerTurn + 3) % 4}");
+        if (IsTracing) Trace($"arrive window={Windows[k].TraceName} customer={number} look={(customerTurn + 3) % 4}");
     }
 
     /// <summary>Puts the arriving customer's planned order (or the extra customer's fresh one) on window <see cref="windowsCounter"/>.</summary>
@@ -185,8 +161,8 @@ public sealed partial class Gameplay
 
         customerTurn = customerTurn == 3 ? 0 : customerTurn + 1;
 
-        if (k == 1) Invoke(MiddleCustomerProgressBar, 1.7);
-        else if (k == 2) Invoke(LeftCustomerProgressBar, 1.7);
+        // the right window's patience starts when its customer sits down
+        if (k != 0) Invoke(Windows[k].PatienceTick, ArrivalTimings.PatienceStartDelay);
     }
 
     private static void SetFrame(FrameAnimation animation, int index, Sprite sprite)
@@ -210,7 +186,7 @@ public sealed partial class Gameplay
         loops[0].Reset();
         loops[1].Enabled = false;
         customersRecipe[k].SetActive(true);
-        PatienceBar(k).Owner.Parent!.SetActive(true);
+        Windows[k].Patience.Owner.Parent!.SetActive(true);
         customerOrder.instance.addCustomer(k + 1);
 
         var orderBar = OrderPanel.GetComponent<OrderBaar>();
@@ -220,7 +196,7 @@ public sealed partial class Gameplay
             if (entry is not null) orderBar?.AddByRecipe(entry.Require<ItemName>().recipeName, true);
         }
         if (k == 0) RightCustomerProgressBar();
-        Trace($"seated window={WindowTraceNames[k]}");
+        if (IsTracing) Trace($"seated window={Windows[k].TraceName}");
     }
 
     private static IEnumerable<SceneObject?> SelectedEntries(CustomerProperties cp)
@@ -233,21 +209,13 @@ public sealed partial class Gameplay
         yield return cp.typeThree_ThirdItemSelected;
     }
 
-    private int WindowOf(SceneObject customer) => customer.Name switch
-    {
-        "CustomerOne" => 0,
-        "CustomerTwo" => 1,
-        "CustomerThree" => 2,
-        _ => -1,
-    };
-
     /// <summary>The customer leaves: its order is cleared and its window released 1.2 s later.</summary>
     public void ResetCustomer(SceneObject customer)
     {
-        int k = WindowOf(customer);
+        int k = CustomerWindow.NumberOf(customer);
         if (k >= 0)
         {
-            var bar = PatienceBar(k);
+            var bar = Windows[k].Patience;
             bar.Owner.Parent!.SetActive(false);
             bar.FillAmount = 1;
         }
@@ -274,13 +242,8 @@ public sealed partial class Gameplay
 
         var queue = Live<customerOrder>();
         if (queue is not null && Array.IndexOf(queue.Order, k + 1) >= 0) queue.DoneCustomer(k + 1);
-        Trace($"leave window={WindowTraceNames[k]}");
-        switch (k)
-        {
-            case 0: Invoke(CallRandomCustomerOnRight, 1.2); break;
-            case 1: Invoke(CallRandomCustomerOnMiddle, 1.2); break;
-            default: Invoke(CallRandomCustomerOnLeft, 1.2); break;
-        }
+        if (IsTracing) Trace($"leave window={Windows[k].TraceName}");
+        Invoke(Windows[k].Release, ArrivalTimings.WindowReleaseDelay);
     }
 
     public void CallRandomCustomerOnRight()
@@ -308,7 +271,7 @@ public sealed partial class Gameplay
         {
             tick.SetActive(false);
         }
-        SetWindowBusy(k, false);
+        Settings.SetWindowEngaged(k, false);
         RandomCustomerSelector();
     }
 

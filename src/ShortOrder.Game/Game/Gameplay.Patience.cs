@@ -5,47 +5,39 @@ public sealed partial class Gameplay
     /// <summary>Rewarded-time buttons: 1 over the right window, 3 over the middle, 2 over the left.</summary>
     public SceneObject rewardedTimer1 = null!, rewardedTimer2 = null!, rewardedTimer3 = null!;
 
-    /// <summary>A window's patience: its bar, button, angry threshold and bubble.</summary>
-    private readonly record struct PatienceWindow(int Index, Image Bar, SceneObject RewardButton, float AngryBelow, SceneObject Bubble);
+    /// <summary>Seconds of scaled game time between patience ticks.</summary>
+    public const double PatienceTickInterval = 0.1;
 
-    private PatienceWindow Window(int k) => k switch
-    {
-        0 => new(0, rightCustomerTimer, rewardedTimer1, 0.11f, rightWindowRecipe),
-        1 => new(1, middleCustomerTimer, rewardedTimer3, 0.1f, middleWindowRecipe),
-        _ => new(2, leftCustomerTimer, rewardedTimer2, 0.1f, leftWindowRecipe),
-    };
+    /// <summary>Below this patience fill the window's bonus-time button is offered.</summary>
+    public const float BonusTimeOfferedBelow = 0.4f;
 
-    private Image PatienceBar(int k) => Window(k).Bar;
+    public void RightCustomerProgressBar() => PatienceTick(Windows[0]);
 
-    // the ticks reschedule themselves ten times a second: keep one delegate each
-    private Action? _rightTick, _middleTick, _leftTick;
+    public void MiddleCustomerProgressBar() => PatienceTick(Windows[1]);
 
-    public void RightCustomerProgressBar() => PatienceTick(Window(0), _rightTick ??= RightCustomerProgressBar);
-
-    public void MiddleCustomerProgressBar() => PatienceTick(Window(1), _middleTick ??= MiddleCustomerProgressBar);
-
-    public void LeftCustomerProgressBar() => PatienceTick(Window(2), _leftTick ??= LeftCustomerProgressBar);
+    public void LeftCustomerProgressBar() => PatienceTick(Windows[2]);
 
     /// <summary>One 0.1 s patience tick of a window; at 0 the customer leaves unserved.</summary>
-    private void PatienceTick(PatienceWindow window, Action tick)
+    private void PatienceTick(CustomerWindow window)
     {
+        var tick = window.PatienceTick;
         CancelInvoke(tick);
         var seated = sittingCustomers[window.Index];
-        if (window.Bar.FillAmount != 0f)
+        if (window.Patience.FillAmount != 0f)
         {
-            if (window.Bar.FillAmount == 1f && IsTracing) Trace($"patience start window={WindowTraceNames[window.Index]}");
-            float fill = window.Bar.FillAmount - customerTimer;
-            window.Bar.FillAmount = fill;
-            window.RewardButton.SetActive(window.Bar.FillAmount < 0.4f);
-            if (window.Bar.FillAmount < window.AngryBelow)
+            if (window.Patience.FillAmount == 1f && IsTracing) Trace($"patience start window={window.TraceName}");
+            float fill = window.Patience.FillAmount - customerTimer;
+            window.Patience.FillAmount = fill;
+            window.RewardButton.SetActive(window.Patience.FillAmount < BonusTimeOfferedBelow);
+            if (window.Patience.FillAmount < window.AngryBelow)
             {
                 var angry = seated.Require("Angry");
-                if (!angry.ActiveSelf) Trace($"angry window={WindowTraceNames[window.Index]}");
+                if (!angry.ActiveSelf && IsTracing) Trace($"angry window={window.TraceName}");
                 seated.GetComponents<FrameAnimation>()[0].Enabled = false;
                 seated.Require<Image>().Sprite = angry.Require<Image>().Sprite;
                 angry.SetActive(true);
             }
-            Invoke(tick, 0.1);
+            Invoke(tick, PatienceTickInterval);
             return;
         }
 

@@ -62,26 +62,12 @@ public sealed partial class Gameplay
                 TimeScale = 1;
                 return;
         }
-        switch (rewardedClickCheck)
+        TimeScale = 1;
+        foreach (var window in Windows)
         {
-            case 3:
-                leftCustomerTimer.FillAmount = 1;
-                TimeScale = 1;
-                rewardedTimer2.SetActive(false);
-                break;
-            case 1:
-                rightCustomerTimer.FillAmount = 1;
-                rewardedTimer1.SetActive(false);
-                TimeScale = 1;
-                break;
-            case 2:
-                middleCustomerTimer.FillAmount = 1;
-                rewardedTimer3.SetActive(false);
-                TimeScale = 1;
-                break;
-            default:
-                TimeScale = 1;
-                break;
+            if (window.RewardCheck != rewardedClickCheck) continue;
+            window.Patience.FillAmount = 1;
+            window.RewardButton.SetActive(false);
         }
     }
 

@@ -54,10 +54,10 @@ public sealed partial class Gameplay
         recipeoff = itemTwo;
         HideBubbleLater(nameof(TurnOffRecipe), itemTwo, 1.7);
         float tip = tipCalc;
-        int k = WindowNumberOf(temp);
+        int k = CustomerWindow.NumberOf(temp);
         if (k >= 0)
         {
-            var window = ServedAt(k);
+            var window = Windows[k];
             tip = window.Patience.FillAmount;
             // stopped before paying, so the bar cannot run out while the customer eats
             CancelInvoke(window.PatienceTick);

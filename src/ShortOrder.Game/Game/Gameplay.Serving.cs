@@ -5,8 +5,6 @@ namespace ShortOrder.Game;
 
 public sealed partial class Gameplay
 {
-    private static readonly string[] ServedWindowNames = { "right", "middle", "left" };
-
     /// <summary>The dish offered last was taken; cleared at the start of every offer (the dustbin reads it).</summary>
     public bool MyBool;
 
@@ -30,25 +28,6 @@ public sealed partial class Gameplay
 
     /// <summary>One dish position of an order: the wanted entry, its tick, and the hide call that closes the bubble through it.</summary>
     private readonly record struct OrderSlot(SceneObject? Entry, SceneObject Tick, string HideCall);
-
-    /// <summary>What serving needs of a window: its patience bar and the calls scheduled under its names.</summary>
-    private readonly record struct ServedWindow(int Index, Image Patience, Action PatienceTick, Action Eating);
-
-    private ServedWindow ServedAt(int k) => k switch
-    {
-        0 => new(0, rightCustomerTimer, RightCustomerProgressBar, EatingOne),
-        1 => new(1, middleCustomerTimer, MiddleCustomerProgressBar, EatingTwo),
-        _ => new(2, leftCustomerTimer, LeftCustomerProgressBar, EatingThree),
-    };
-
-    /// <summary>Window number of a customer object (0 right, 1 middle, 2 left), or -1 for any other object.</summary>
-    private static int WindowNumberOf(SceneObject customer) => customer.Name switch
-    {
-        "CustomerOne" => 0,
-        "CustomerTwo" => 1,
-        "CustomerThree" => 2,
-        _ => -1,
-    };
 
     private static OrderSlot[] SlotsOf(CustomerProperties cp, int orderType) => orderType switch
     {
@@ -84,13 +63,7 @@ public sealed partial class Gameplay
             if (bubble.ActiveInHierarchy) MatchTheRecipe(item1, bubble);
         }
         if (!MyBool) return;
-        switch (item1.Name)
-        {
-            case "Burger1":
-            case "Burger2":
-                Burger._instance.afterEffects(item1);
-                break;
-        }
+        PlatedDishes.Find(item1.Name)?.AfterEffects(item1);
     }
 
     /// <summary>Offers dish <paramref name="itemOne"/> to the customer of order bubble <paramref name="itemTwo"/>; on a match serves it and sets <see cref="MyBool"/>.</summary>
@@ -164,8 +137,8 @@ public sealed partial class Gameplay
     /// <summary>The dish flies from its plate to the customer's window: tween k in the zoomed-in view, k + 3 in the normal view.</summary>
     private void FlyOver(SceneObject dish, SceneObject customer)
     {
-        int k = WindowNumberOf(customer);
-        var holder = FlyOverHolder(dish.Name);
+        int k = CustomerWindow.NumberOf(customer);
+        var holder = PlatedDishes.Find(dish.Name)?.Holder();
         if (k < 0 || holder is null) return;
         var tweens = holder.GetComponents<TweenPosition>();
         int i = IsStationZoomedIn ? k : k + 3;
@@ -176,13 +149,6 @@ public sealed partial class Gameplay
         holder.SetActive(true);
     }
 
-    private static SceneObject? FlyOverHolder(string dishName) => dishName switch
-    {
-        "Burger1" => Burger._instance.TweenBurger1,
-        "Burger2" => Burger._instance.TweenBurger2,
-        _ => null,
-    };
-
     /// <summary>
     /// Whether a station is shown zoomed in. The station zoom is not in the game yet, so the kitchen is always
     /// seen whole and the dish takes the normal-view flight.
@@ -192,9 +158,9 @@ public sealed partial class Gameplay
     /// <summary>The customer stops waiting and eats for 2 s; the reaction panel shows them.</summary>
     private void SitDownToEat(SceneObject customer, bool readTip)
     {
-        int k = WindowNumberOf(customer);
+        int k = CustomerWindow.NumberOf(customer);
         if (k < 0) return;
-        var window = ServedAt(k);
+        var window = Windows[k];
         var seated = sittingCustomers[k];
         var loops = seated.GetComponents<FrameAnimation>();
         // the idle loop would fight the eating loop over the one picture
@@ -204,7 +170,7 @@ public sealed partial class Gameplay
         seated.Require("Angry").SetActive(false);
         if (readTip) tipCalc = window.Patience.FillAmount;
         CancelInvoke(window.PatienceTick);
-        Invoke(window.Eating, 2);
+        Invoke(window.Eating, ArrivalTimings.EatingSeconds);
         Tv.Require<Image>().Sprite = loops[0].Sprites[1];
         Tv.SetActive(true);
     }
@@ -247,9 +213,9 @@ public sealed partial class Gameplay
     /// <summary>Writes a serving event to the game's trace, when one listens.</summary>
     private void TraceServing(string line) => World.Services.Find<GameTrace>()?.Emit(World.Clock.Time, line);
 
-    private static string WindowTrace(SceneObject customer)
+    private string WindowTrace(SceneObject customer)
     {
-        int k = WindowNumberOf(customer);
-        return k < 0 ? customer.Name : ServedWindowNames[k];
+        int k = CustomerWindow.NumberOf(customer);
+        return k < 0 ? customer.Name : Windows[k].TraceName;
     }
 }

@@ -80,6 +80,11 @@ public sealed partial class Gameplay : GameBehaviour
 
     private GameManager Settings => GameManager.Instance;
 
+    private CustomerWindow[]? _windows;
+
+    /// <summary>The right, middle and left windows, built once the scene has wired the controller.</summary>
+    internal CustomerWindow[] Windows => _windows ??= CustomerWindow.BuildAll(this);
+
     protected override void Awake()
     {
         Register(this);

@@ -3,15 +3,44 @@ namespace ShortOrder.Kitchen;
 /// <summary>
 /// Taps on the counter's status bars: a bar serves the first ready dish of its kind exactly as tapping the
 /// dish would. Plate 1 is always offered first, so a dish on plate 1 that nobody wants keeps the bar from
-/// reaching plate 2 (the dish itself can still be tapped).
+/// reaching plate 2 (the dish itself can still be tapped). Nothing ready, nothing happens.
 /// </summary>
 public sealed class StatusBarHandler : Game.GameBehaviour
 {
-    /// <summary>The burger bar: offers the burger on plate 1, else the one on plate 2; nothing ready, nothing happens.</summary>
     public void burgerStatusBar()
     {
         var burger = Burger._instance;
-        if (burger.Plate1Burger.ActiveSelf) burger.BurgerToServe(burger.Plate1Burger);
-        else if (burger.Plate2Burger.ActiveSelf) burger.BurgerToServe(burger.Plate2Burger);
+        OfferFirst(burger.Plate1Burger, burger.Plate2Burger, burger.BurgerToServe);
+    }
+
+    public void sandwichStatusBar()
+    {
+        var sandwich = Sandwich._instance;
+        OfferFirst(sandwich.Plate1Sand, sandwich.Plate2Sand, sandwich.SandwichToServe);
+    }
+
+    public void pizzaStatusBar()
+    {
+        var pizza = Pizza._instance;
+        OfferFirst(pizza.Plate1, pizza.Plate2, pizza.PizzatoServe);
+    }
+
+    /// <summary>The grill bar offers the chicken on the grill.</summary>
+    public void tandooriStatusBar()
+    {
+        var grill = Tandoori._instance;
+        OfferFirst(grill.ChickenOnburner, null, grill.OnClickReadyGrill);
+    }
+
+    public void sideOrderStatusBar()
+    {
+        var fries = Fries._instance;
+        OfferFirst(fries.Fries1, fries.Fries2, fries.OnClickFries);
+    }
+
+    private static void OfferFirst(SceneObject first, SceneObject? second, Action<SceneObject> serve)
+    {
+        if (first.ActiveSelf) serve(first);
+        else if (second is { ActiveSelf: true }) serve(second);
     }
 }

@@ -41,7 +41,8 @@ public static partial class GamePlayScene
         kitchen.LocalScale = new Vector3(0.01f, 0.01f, 1f);
         BuildRoom(kitchen, gameplay);
         BuildCounter(kitchen, gameplay);
-        BuildStations(kitchen, gameplay, zoom);
+        var overlay = BuildOverlay(scene, kitchen, gameplay);
+        BuildStations(kitchen, overlay, gameplay, zoom);
 
         var hud = scene.Create("HUD");
         hud.Add(new Canvas { SortOrder = 0 });

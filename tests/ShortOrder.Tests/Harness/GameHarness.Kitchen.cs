@@ -38,6 +38,15 @@ internal static class KitchenHarness
 
     public static Burger Burger(this GameHarness game) => game.Find("Kitchen/Burger").Require<Burger>();
 
+    /// <summary>The burger or sandwich station, by its scene name.</summary>
+    public static PattyStation PattyStation(this GameHarness game, string station) => game.Find($"Kitchen/{station}").Require<PattyStation>();
+
+    /// <summary>The counter bar's fill of a dish kind ("Burger", "Sandwich", "Fries", "ChickenPizza", "Grill").</summary>
+    public static Image StatusFill(this GameHarness game, string kind) => game.Find($"Kitchen/Counter/StatusPanel/{kind}Column/{kind}/Fill").Require<Image>();
+
+    /// <summary>The ready count of a dish kind as its badge shows it.</summary>
+    public static string ReadyCount(this GameHarness game, string kind, string label) => game.Find($"Kitchen/Counter/StatusPanel/{kind}Column/{kind}Badge/{label}").Require<Label>().Text;
+
     public static customerOrder Queue(this GameHarness game) => game.Find("Orders").Require<customerOrder>();
 
     public static Image BurgerStatusFill(this GameHarness game) => game.Find("Kitchen/Counter/StatusPanel/BurgerColumn/Burger/Fill").Require<Image>();
@@ -114,20 +123,23 @@ internal static class KitchenHarness
     }
 
     /// <summary>Cooks a patty on pan 1 and assembles and plates a burger through the player's taps.</summary>
-    public static void MakeBurger(this GameHarness game)
+    public static void MakeBurger(this GameHarness game) => game.MakePattyDish("Burger");
+
+    /// <summary>Cooks a patty on pan 1 of the burger or sandwich station and assembles and plates the dish through the player's taps.</summary>
+    public static void MakePattyDish(this GameHarness game, string station)
     {
-        var burger = game.Burger();
-        game.Tap("Kitchen/Burger/RawPatty");
-        game.AdvanceUntil(() => burger.patty1.Require<Button>().Interactable, 15, "the patty on pan 1 cooking");
-        game.Tap("Kitchen/Burger/Bun");
-        game.Tap("Kitchen/Burger/Pan1/patty1");
-        game.Tap("Kitchen/Burger/Cheese");
-        game.Tap("Kitchen/Burger/Salad");
-        game.Tap("Kitchen/Burger/Board");
+        var cook = game.PattyStation(station);
+        game.Tap($"Kitchen/{station}/RawPatty");
+        game.AdvanceUntil(() => cook.patty1.Require<Button>().Interactable, 15, "the patty on pan 1 cooking");
+        game.Tap($"Kitchen/{station}/Bun");
+        game.Tap($"Kitchen/{station}/Pan1/patty1");
+        game.Tap($"Kitchen/{station}/Cheese");
+        game.Tap($"Kitchen/{station}/Salad");
+        game.Tap($"Kitchen/{station}/Board");
     }
 
-    /// <summary>Hides the lock of pan 2 or plate 2, as buying it in the shop does.</summary>
-    public static void Unlock(this GameHarness game, string what) => game.Find($"Kitchen/Burger/{what}/Lock").SetActive(false);
+    /// <summary>Hides the lock of pan 2 or plate 2 of a station, as buying it in the shop does.</summary>
+    public static void Unlock(this GameHarness game, string what, string station = "Burger") => game.Find($"Kitchen/{station}/{what}/Lock").SetActive(false);
 
     /// <summary>Collects the game's trace lines with their game times.</summary>
     public static List<(double Time, string Line)> RecordTrace(this GameHarness game)

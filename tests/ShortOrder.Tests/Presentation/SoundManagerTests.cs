@@ -6,15 +6,6 @@ namespace ShortOrder.Tests.Presentation;
 
 public sealed class SoundManagerTests
 {
-    private sealed class Recorder : IAudioOutput
-    {
-        public readonly List<string> Events = new();
-        public void PlayOneShot(SoundClip clip, float volume) => Events.Add($"shot {clip.Name}");
-        public void Play(AudioSource source) => Events.Add($"play {source.Clip?.Name}");
-        public void Stop(AudioSource source) => Events.Add($"stop {source.Clip?.Name}");
-        public void Changed(AudioSource source) => Events.Add($"changed {source.Owner.Name} {(source.Mute ? "muted" : "on")}");
-    }
-
     private static (GameHarness Game, SoundManager Sound) Make(IAudioOutput? audio = null)
     {
         var game = GameHarness.Start(audio: audio);
@@ -26,7 +17,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void MuteClicksBeforeMuting_UnMuteAfterUnmuting_SoBothClicksAreHeard_AndOneShotsOverlap()
     {
-        var recorder = new Recorder();
+        var recorder = new AudioRecorder();
         var (_, sound) = Make(recorder);
         recorder.Events.Clear();
         sound.Mute();

@@ -1,3 +1,5 @@
+using ShortOrder.Engine.Tweening;
+using ShortOrder.Kitchen;
 using ShortOrder.Engine.Animation;
 using ShortOrder.Engine.Ui;
 using ShortOrder.Tests.Harness;
@@ -5,40 +7,46 @@ using static ShortOrder.Tests.Harness.KitchenHarness;
 
 namespace ShortOrder.Tests.Kitchen;
 
-public sealed class BurgerTests
+public sealed class PattyStationTests
 {
     [Theory]
     // 51 cooking steps of 0.02 every 0.2 s; burning: 0.1 s, then 51 steps every 0.2 s
-    [InlineData(0, 0.02f, 0.02f, 10.2, 10.3)]
+    [InlineData("Burger", 0, 0.02f, 0.02f, 10.2, 10.3)]
+    [InlineData("Sandwich", 0, 0.02f, 0.02f, 10.2, 10.3)]
     // the fry-pan upgrade halves the cooking interval, not the burning
-    [InlineData(1, 0.02f, 0.02f, 5.1, 10.3)]
+    [InlineData("Burger", 1, 0.02f, 0.02f, 5.1, 10.3)]
+    [InlineData("Sandwich", 1, 0.02f, 0.02f, 5.1, 10.3)]
     // the patty booster's steps: 25 cooking intervals, 0.1 s + 101 burning intervals
-    [InlineData(0, 0.04f, 0.01f, 5.0, 20.3)]
-    public void Patty_CooksAndThenBurns_OnTheTicksOfItsSteps(int fryPanUpgrade, float cookStep, float burnStep, double cookedAfter, double burntAfterCooked)
+    [InlineData("Burger", 0, 0.04f, 0.01f, 5.0, 20.3)]
+    [InlineData("Sandwich", 0, 0.04f, 0.01f, 5.0, 20.3)]
+    public void Patty_CooksAndThenBurns_OnTheTicksOfItsSteps(string station, int fryPanUpgrade, float cookStep, float burnStep, double cookedAfter, double burntAfterCooked)
     {
         var game = OpenKitchen(StoreAt(2, ("FryPanUpgrade", fryPanUpgrade)));
         game.Gameplay.pettyCookingTimer = cookStep;
         game.Gameplay.pettyBurningTimer = burnStep;
         var trace = game.RecordTrace();
-        var burger = game.Burger();
+        var cook = game.PattyStation(station);
+        string name = station.ToLowerInvariant();
 
-        game.Tap("Kitchen/Burger/RawPatty");
-        Assert.True(burger.patty1.ActiveSelf);
-        Assert.Equal("patty_raw", burger.patty1.Require<Image>().Sprite!.Id);
-        Assert.False(burger.patty1.Require<Button>().Interactable);
-        Assert.True(burger.burnerFire1.ActiveSelf);
-        Assert.Equal(1f - cookStep, burger.inner1.Require<Image>().FillAmount);
+        game.Tap($"Kitchen/{station}/RawPatty");
+        Assert.True(cook.patty1.ActiveSelf);
+        Assert.Same(cook.rawPatty, cook.patty1.Require<Image>().Sprite);
+        Assert.False(cook.patty1.Require<Button>().Interactable);
+        // only the burger's pans sit over a fire
+        Assert.Equal(station == "Burger", cook.burnerFire1.ActiveSelf);
+        Assert.Equal(1f - cookStep, cook.inner1.Require<Image>().FillAmount);
 
-        game.AdvanceUntil(() => burger.IsBurn1, 40, "the patty burning");
-        double put = trace.TimeOf("patty pan=1");
-        double cooked = trace.TimeOf("cooked pan=1");
-        double burnt = trace.TimeOf("burnt pan=1");
+        game.AdvanceUntil(() => cook.IsBurn1, 40, "the patty burning");
+        double put = trace.TimeOf($"patty station={name} pan=1");
+        double cooked = trace.TimeOf($"cooked station={name} pan=1");
+        double burnt = trace.TimeOf($"burnt station={name} pan=1");
         Assert.Equal(cookedAfter, cooked - put, 1e-9);
         Assert.Equal(burntAfterCooked, burnt - cooked, 1e-9);
 
-        Assert.Equal("patty_burnt", burger.patty1.Require<Image>().Sprite!.Id);
+        var burger = cook;
+        Assert.Same(cook.burntpatty, burger.patty1.Require<Image>().Sprite);
         Assert.True(burger.patty1.Require<Button>().Interactable);
-        Assert.True(burger.burnerFire1.ActiveSelf);
+        Assert.Equal(station == "Burger", burger.burnerFire1.ActiveSelf);
         Assert.False(burger.inner1.ActiveSelf);
         Assert.False(burger.outer1.ActiveSelf);
         Assert.Equal(1f, burger.inner1.Require<Image>().FillAmount);
@@ -237,5 +245,63 @@ public sealed class BurgerTests
         Assert.Equal(teaches, burger.RecipePanel.ActiveSelf);
         var statusAnimation = game.Gameplay.StatusPanel.Require<ClipAnimation>();
         Assert.Equal(teaches ? "StatusBarAnimation" : null, statusAnimation.Playing?.Name);
+    }
+}
+
+public sealed class SandwichTests
+{
+    [Fact]
+    public void BurningPatty_IsSilentOnPan1_AndHeardOnPan2()
+    {
+        var audio = new AudioRecorder();
+        var game = GameHarness.Start(StoreAt(2), audio: audio);
+        game.Step();
+        game.Gameplay.briefing.SetActive(false);
+        game.Gameplay.BlackBG.SetActive(false);
+        game.World.Clock.TimeScale = 1;
+        var sandwich = game.PattyStation("Sandwich");
+        game.Unlock("Pan2", "Sandwich");
+        game.Tap("Kitchen/Sandwich/RawPatty");
+        game.AdvanceUntil(() => sandwich.IsBurn1, 25, "pan 1 burning");
+        Assert.DoesNotContain("shot burnSound", audio.Events);
+
+        game.Tap("Kitchen/Sandwich/RawPatty");
+        game.AdvanceUntil(() => sandwich.IsBurn2, 25, "pan 2 burning");
+        Assert.Single(audio.Events, e => e == "shot burnSound");
+    }
+
+    [Fact]
+    public void EveryPlating_EmptiesTheBarAndCountsOneMore_AndAServedSandwichLeavesItsPlate()
+    {
+        var game = OpenKitchen();
+        var sandwich = game.Find("Kitchen/Sandwich").Require<Sandwich>();
+        game.Unlock("Plate2", "Sandwich");
+        game.MakePattyDish("Sandwich");
+        Assert.True(sandwich.Plate1Sand.ActiveSelf);
+        Assert.Equal("1", game.ReadyCount("Sandwich", "SandwichText"));
+        Assert.Equal(0f, game.StatusFill("Sandwich").FillAmount);
+        game.MakePattyDish("Sandwich");
+        Assert.True(sandwich.Plate2Sand.ActiveSelf);
+        Assert.Equal("2", game.ReadyCount("Sandwich", "SandwichText"));
+        Assert.Equal(0f, game.StatusFill("Sandwich").FillAmount);
+
+        // the sandwich bar on the counter serves plate 1 first
+        game.SeatCustomer(0, "Sandwich");
+        game.Tap("Kitchen/Counter/StatusPanel/SandwichColumn");
+        Assert.False(sandwich.Plate1Sand.ActiveSelf);
+        Assert.True(sandwich.Plate2Sand.ActiveSelf);
+        Assert.Equal("1", game.ReadyCount("Sandwich", "SandwichText"));
+    }
+
+    [Fact]
+    public void Bread_DropsOntoTheBoard()
+    {
+        var game = OpenKitchen();
+        var sandwich = game.PattyStation("Sandwich");
+        game.Tap("Kitchen/Sandwich/Bun");
+        Assert.True(sandwich.bread.Require<TweenPosition>().Enabled);
+        game.Advance(0.5);
+        Assert.Equal(-18f, sandwich.bread.LocalPosition.Y, 1e-3);
+        Assert.False(sandwich.burnerFire1.ActiveSelf);
     }
 }

@@ -1,0 +1,105 @@
+using ShortOrder.Game;
+using ShortOrder.Kitchen;
+using ShortOrder.Presentation;
+using static ShortOrder.Scenes.Kit;
+
+namespace ShortOrder.Scenes;
+
+public static partial class GamePlayScene
+{
+    /// <summary>Seconds a served dish takes to reach its window, in the normal and the zoomed-in view.</summary>
+    private const float FlightSeconds = 0.5f, ZoomedFlightSeconds = 0.35f;
+
+    /// <summary>Size of a dish shown on its plate or in flight, in station pixels.</summary>
+    private static readonly Vector2 DishSize = new(118, 98);
+
+    /// <summary>A station's node under the kitchen, with its table drawn behind it.</summary>
+    private static SceneObject Station(SceneObject kitchen, string name, Vector4 at, bool table = true)
+    {
+        var station = Node(kitchen, name, at.X, at.Y, at.Z, at.W);
+        if (table) Img(station, "Table", "station_table", 0, -at.W * 0.08f, at.Z, at.W * 0.86f);
+        return station;
+    }
+
+    /// <summary>The burst and ribbon shown the first time a station opens.</summary>
+    private static void Celebration(SceneObject station, Vector4 at)
+    {
+        var celebration = Img(station, "Celeberation", "celebration", 0, 20, at.Z * 0.9f, at.W * 0.9f).Hidden();
+        celebration.Owner.Add(new ParticleEffect { Sprite = Sprite.Get("sparkle"), Count = 24, Speed = 380, Gravity = 500, ParticleSize = 34, Lifetime = 1.2f, UseUnscaledTime = true });
+        celebration.Owner.Add(new TimedShow { Seconds = 2.5 });
+    }
+
+    private static SceneObject ZoomButton(SceneObject station, Vector4 at)
+    {
+        var zoom = Img(station, "Zoom", "icon_zoom", at.Z / 2 - 34, at.W / 2 - 30, 56, 56);
+        return zoom.Owner;
+    }
+
+    /// <summary>A padlock over a pan or plate: while it is shown that pan or plate cannot be used.</summary>
+    private static void Lock(SceneObject panOrPlate) => Img(panOrPlate, "Lock", "lock", 0, 0, 66, 78);
+
+    /// <summary>
+    /// A plate at (<paramref name="x"/>, <paramref name="y"/>) of <paramref name="station"/> and the dish that
+    /// appears on it, named as <paramref name="sceneName"/> (a <see cref="PlatedDishes"/> entry); tapping the dish
+    /// calls <paramref name="serve"/> with it. Returns the dish.
+    /// </summary>
+    private static SceneObject DishPlate(SceneObject station, int n, float x, float y, string sceneName, Action<SceneObject> serve, bool locked, string plateSprite = "plate")
+    {
+        var dishInfo = PlatedDishes.Find(sceneName) ?? throw new InvalidOperationException($"'{sceneName}' is not a servable dish");
+        var plate = Node(station, $"Plate{n}", x, y);
+        Img(plate, "Plate", plateSprite, 0, -18, 170, 85);
+        var dish = Img(plate, sceneName, dishInfo.SpriteId, 0, DishOnPlateY, DishSize.X, DishSize.Y).Hidden().Owner;
+        dish.Add(new MyRecipe { myRecipe = dishInfo.RecipeName });
+        dish.Add(new Button()).AddListener(() => serve(dish));
+        if (locked) Lock(plate);
+        return dish;
+    }
+
+    /// <summary>Height of a dish above its plate's centre.</summary>
+    private const float DishOnPlateY = 8f;
+
+    /// <summary>
+    /// What flies from a plate to a window when the dish <paramref name="sceneName"/> is taken. Tweens 0, 1, 2
+    /// lead towards the right, middle and left window while the station is zoomed in (up and out of the close
+    /// view), tweens 3, 4, 5 to the seated customer in the normal view. The holder hides itself when its flight
+    /// ends. <paramref name="dish"/> is the plated dish it starts from.
+    /// </summary>
+    private static SceneObject FlyOverHolder(SceneObject overlay, SceneObject dish)
+    {
+        var dishInfo = PlatedDishes.Find(dish.Name) ?? throw new InvalidOperationException($"'{dish.Name}' is not a servable dish");
+        var at = Vector2.Transform(Vector2.Zero, dish.LocalToRoot());
+        var from = at / overlay.LocalScale.X;
+        var holder = Img(overlay, dishInfo.HolderName, dishInfo.SpriteId, from.X, from.Y, DishSize.X, DishSize.Y).Hidden().Owner;
+        var start = new Vector3(from, 0);
+        void Flight(Vector3 to, float seconds)
+        {
+            var tween = holder.Add(new TweenPosition { From = start, To = to, Duration = seconds, Curve = Curves.EaseInOut, IgnoreTimeScale = false });
+            tween.AddOnFinished(() => holder.SetActive(false));
+        }
+        for (int k = 0; k < 3; k++)
+        {
+            float seatX = GamePlayLayout.WindowX[k] - 40f;
+            Flight(new Vector3(from.X + (seatX - from.X) * 0.3f, from.Y + 280f, 0), ZoomedFlightSeconds);
+        }
+        for (int k = 0; k < 3; k++) Flight(new Vector3(GamePlayLayout.WindowX[k] - 40f, GamePlayLayout.SeatedY - 40f, 0), FlightSeconds);
+        return holder;
+    }
+
+    /// <summary>A timer bar over a pan, oven or grill: its frame "outer…" and its horizontal fill "inner…", both hidden.</summary>
+    private static (SceneObject Outer, SceneObject Inner) TimerBar(SceneObject parent, string outerName, string innerName, float x, float y, float width = 120, string fillSprite = "bar_green", float fill = 1f)
+    {
+        var outer = Img(parent, outerName, "bar_frame", x, y, width + 8, 22).Hidden().Owner;
+        var inner = Img(parent, innerName, fillSprite, x, y, width, 15).Hidden();
+        inner.FillMethod = FillMethod.Horizontal;
+        inner.FillAmount = fill;
+        return (outer, inner.Owner);
+    }
+
+    /// <summary>Makes the counter column <paramref name="column"/> a button that calls <paramref name="serve"/>.</summary>
+    private static void WireStatusBar(SceneObject kitchen, string column, Func<StatusBarHandler, Action> serve)
+    {
+        var status = kitchen.Require("Counter/StatusPanel");
+        var handler = status.GetComponent<StatusBarHandler>() ?? status.Add(new StatusBarHandler());
+        status.Require(column).Add(new Button()).AddListener(serve(handler));
+    }
+}
