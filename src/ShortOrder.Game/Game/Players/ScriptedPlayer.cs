@@ -1,17 +1,34 @@
+using ShortOrder.Kitchen;
 
 namespace ShortOrder.Game.Players;
 
 /// <summary>
-/// A player who cooks: reads the open orders on screen and works the burger station through the same
-/// taps a person makes (pointer down and up through the input path), one tap per reaction time.
+/// A player who cooks: reads the open orders on screen and works every open station through the same taps
+/// a person makes (pointer down and up through the input path), one tap per reaction time. Closes the
+/// announcements, takes the extra customer when offered, serves what is ready and wanted, then asks each
+/// station's cook in turn for its next step.
 /// </summary>
 public sealed class ScriptedPlayer : TapPlayer
 {
+    private static readonly string[] Announcements = { "SandwichUnlockPanel", "FriesUnlockPanel", "PizzaUnlockPanel", "GrillUnlockPanel" };
+
+    private readonly KitchenOrders _orders = new();
+
+    private readonly StationCook[] _cooks =
+    {
+        new PattyCook("Burger", RecipeNames.Burger),
+        new PattyCook("Sandwich", RecipeNames.Sandwich),
+    };
+
+    // where the cooks stood last time: the next decision starts at the cook after the last one that acted,
+    // so one busy station does not starve the others
+    private int _nextCook;
+
     /// <summary>The next thing to tap, or null to wait.</summary>
     protected override SceneObject? Choose(Scene scene)
     {
         var panels = scene.Find("Panels")!;
-        foreach (var name in new[] { "SandwichUnlockPanel", "FriesUnlockPanel", "PizzaUnlockPanel", "GrillUnlockPanel" })
+        foreach (var name in Announcements)
         {
             var panel = panels.Find(name);
             if (panel is { ActiveSelf: true }) return panel.Find("Close");
@@ -21,59 +38,50 @@ public sealed class ScriptedPlayer : TapPlayer
         if (offer is { ActiveSelf: true }) return offer.Require<TweenPosition>().Enabled ? null : offer.Find("VideoBtn");
         if (panels.Find("BlackBG") is { ActiveSelf: true }) return null;
 
-        var station = scene.Find("Kitchen/Burger");
-        if (station is null || !station.ActiveInHierarchy) return null;
-        var pans = new[] { station.Require("Pan1/patty1"), station.Require("Pan2/patty2") };
-        var board = station.Require("Board");
-        bool bread = board.Require("bread").ActiveSelf, patty = board.Require("patty").ActiveSelf;
-        bool cheese = board.Require("cheese").ActiveSelf, salad = board.Require("salad").ActiveSelf;
-        var plated = new[] { station.Require("Plate1/Burger1"), station.Require("Plate2/Burger2") };
+        var gameplay = scene.Find("Gameplay")!.Require<Gameplay>();
+        var kitchen = scene.Find("Kitchen")!;
+        _orders.Read(gameplay);
 
-        int wanted = WantedBurgers(scene);
-        int onPlates = plated.Count(p => p.ActiveSelf);
+        var serve = ReadyAndWanted(kitchen);
+        if (serve is not null) return serve;
 
-        foreach (var pan in pans)
+        for (int i = 0; i < _cooks.Length; i++)
         {
-            if (pan.ActiveSelf && pan.Require<Image>().Sprite?.Id == "patty_burnt") return pan;
+            int c = (_nextCook + i) % _cooks.Length;
+            var cook = _cooks[c];
+            var station = kitchen.Find(cook.StationName);
+            if (station is null || !station.ActiveInHierarchy) continue;
+            var tap = cook.NextTap(station, _orders);
+            if (tap is null) continue;
+            _nextCook = (c + 1) % _cooks.Length;
+            return tap;
         }
-        if (wanted > 0)
-        {
-            foreach (var dish in plated)
-            {
-                if (dish.ActiveSelf) return dish;
-            }
-        }
-        if (bread && patty && cheese && salad)
-        {
-            bool plateFree = !plated[0].ActiveSelf || (!plated[1].ActiveSelf && plated[1].Parent!.Find("Lock") is not { ActiveSelf: true });
-            return plateFree ? board : null;
-        }
-        if (bread && patty && !cheese) return station.Require("Cheese");
-        if (bread && patty && !salad) return station.Require("Salad");
-
-        var cooked = pans.FirstOrDefault(p => p.ActiveSelf && p.Require<Button>().Interactable && p.Require<Image>().Sprite?.Id == "patty_cooked");
-        int onPans = pans.Count(p => p.ActiveSelf);
-        int inHand = onPlates + (patty ? 1 : 0) + onPans;
-        if (bread && !patty && cooked is not null) return cooked;
-        if (wanted > inHand && !pans[0].ActiveSelf) return station.Require("RawPatty");
-        if (!bread && (onPans > 0) && onPlates < wanted) return station.Require("Bun");
         return null;
     }
 
-    /// <summary>Burgers the seated customers still want, as their order bubbles show them.</summary>
-    private static int WantedBurgers(Scene scene)
+    /// <summary>A plated dish that a waiting customer wants.</summary>
+    private SceneObject? ReadyAndWanted(SceneObject kitchen)
     {
-        int wanted = 0;
-        var gameplay = scene.Find("Gameplay")!.Require<Gameplay>();
-        for (int k = 0; k < 3; k++)
+        foreach (var dish in PlatedDishes.All)
         {
-            if (!gameplay.customersRecipe[k].ActiveSelf) continue;
-            var cp = gameplay.customers[k].Require<CustomerProperties>();
-            foreach (var entry in new[] { cp.typeOne_FirstItemSelected, cp.typeTwo_FirstItemSelected, cp.typeTwo_SecondItemSelected, cp.typeThree_FirstItemSelected, cp.typeThree_SecondItemSelected, cp.typeThree_ThirdItemSelected })
-            {
-                if (entry is { ActiveSelf: true } && entry.Require<ItemName>().recipeName == "Burger") wanted++;
-            }
+            // the grill serves from the grill itself, and only once the chicken is done: its cook decides
+            if (dish.ReadyLabel is null) continue;
+            var station = kitchen.Find(dish.Station);
+            if (station is null || !station.ActiveInHierarchy) continue;
+            var plated = FindPlated(station, dish.SceneName);
+            if (plated is not { ActiveSelf: true }) continue;
+            if (_orders.Wanted(plated.Require<MyRecipe>().myRecipe) > 0) return plated;
         }
-        return wanted;
+        return null;
+    }
+
+    private static SceneObject? FindPlated(SceneObject station, string sceneName)
+    {
+        foreach (var plate in station.Children)
+        {
+            var dish = plate.Find(sceneName);
+            if (dish is not null) return dish;
+        }
+        return null;
     }
 }
