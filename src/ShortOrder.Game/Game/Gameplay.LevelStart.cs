@@ -6,21 +6,6 @@ namespace ShortOrder.Game;
 
 public sealed partial class Gameplay
 {
-    /// <summary>A station that opens when the player reaches its level.</summary>
-    private readonly record struct StationUnlock(string Name, int Level, string Key, string AnnouncementFlag, int RangeIncrease);
-
-    // tested in this order when planning
-    private static readonly StationUnlock[] PlanningOrder =
-    {
-        new("pizza", 6, "unlockPizza", "CC", 2),
-        new("sandwich", 2, "unlockSandwich", "TC", 1),
-        new("grill", 8, "unlockGrill", "LC", 1),
-        new("fries", 3, "unlockFries", "PiC", 1),
-    };
-
-    // shown in this order when play starts
-    private static readonly string[] PlayOrder = { "pizza", "sandwich", "grill", "fries" };
-
     /// <summary>Before the first frame: reset, plan and brief the level.</summary>
     private void StartLevel()
     {
@@ -100,7 +85,7 @@ public sealed partial class Gameplay
         var settings = Settings;
         int level = settings.currentLevel;
         int unlocked = store.GetInt("unlockedLevels");
-        foreach (var station in PlanningOrder)
+        foreach (var station in StationUnlocks.All)
         {
             if (level >= station.Level && unlocked >= station.Level && store.GetInt(station.Key) != 1)
             {
@@ -201,9 +186,10 @@ public sealed partial class Gameplay
         }
 
         var zoom = Live<ZoomInOut>();
-        foreach (var name in PlayOrder)
+        _announcements.Clear();
+        foreach (var station in StationUnlocks.All)
         {
-            var station = Array.Find(PlanningOrder, s => s.Name == name);
+            string name = station.Name;
             var stationObject = StationObject(name);
             var zoomControl = ZoomControl(zoom, name);
             if (store.GetInt(station.Key) == 1)
@@ -215,7 +201,7 @@ public sealed partial class Gameplay
                     stationObject.Find("Celeberation")?.SetActive(true);
                     sound?.PlayOneShots(sound.sparkle);
                     store.SetInt(station.AnnouncementFlag, 1);
-                    UnlockPanel(name).SetActive(true);
+                    _announcements.Enqueue(UnlockPanel(name));
                 }
                 zoomControl?.SetActive(true);
             }
@@ -227,15 +213,28 @@ public sealed partial class Gameplay
                 zoomControl?.SetActive(false);
             }
         }
-        if (store.GetInt("unlockPizza") == 1 && store.GetInt("unlockSandwich") == 1 && store.GetInt("unlockGrill") == 1 && store.GetInt("unlockFries") == 1)
+        ShowNextAnnouncement();
+        if (Array.TrueForAll(StationUnlocks.All, s => store.GetInt(s.Key) == 1))
         {
             TimeScale = 1;
             RandomCustomerSelector();
         }
     }
 
-    /// <summary>Closes a station's unlock announcement.</summary>
-    public void CloseUnlockPanel(SceneObject panel) => panel.SetActive(false);
+    // a level that opens several stations announces them one after another, over the running game
+    private readonly Queue<SceneObject> _announcements = new();
+
+    /// <summary>Closes a station's unlock announcement; the next one waiting, if any, takes its place.</summary>
+    public void CloseUnlockPanel(SceneObject panel)
+    {
+        panel.SetActive(false);
+        ShowNextAnnouncement();
+    }
+
+    private void ShowNextAnnouncement()
+    {
+        if (_announcements.Count > 0) _announcements.Dequeue().SetActive(true);
+    }
 
     private SceneObject StationObject(string name) => name switch
     {

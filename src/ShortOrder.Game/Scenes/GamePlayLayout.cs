@@ -29,4 +29,16 @@ internal static class GamePlayLayout
     public static readonly Vector4 DrinkMachine = new(560f, -55f, 170f, 240f);
     public static readonly Vector4 ChipsMachine = new(760f, -60f, 170f, 220f);
     public static readonly Vector4 Dustbin = new(800f, -400f, 130f, 165f);
+
+    // a station's announcement card: in the middle row (below the counter, above the lowest stations), away
+    // from the station it announces
+    public const float AnnouncementY = -100f;
+
+    public static class AnnouncementX
+    {
+        public const float Sandwich = -560f;  // the sandwich stands bottom right
+        public const float Fries = 260f;      // fries open middle left, before the pizza takes the middle
+        public const float Pizza = -620f;     // the pizza opens in the middle
+        public const float Grill = 300f;      // the grill opens far left
+    }
 }

@@ -52,22 +52,31 @@ public static partial class GamePlayScene
         for (int level = 1; level <= LevelCatalogue.LevelCount; level++) gameplay.lmtag.Add(Sprite.Get($"badge_level_{level}"));
     }
 
+    /// <summary>
+    /// The cards that announce a newly opened station. Play goes on behind them, so each stands in the kitchen's
+    /// middle row, clear of the windows above and of the station it announces, and closes with one click.
+    /// </summary>
     private static void BuildUnlockPanels(SceneObject panels, Gameplay gameplay)
     {
-        SceneObject Panel(string name, string dishSprite, string what)
+        SceneObject Panel(string name, string dishSprite, string what, float x)
         {
-            var panel = Dialog(panels, name, "New station!", 760, 560, slideSeconds: 0);
-            Img(panel, "Dish", dishSprite, 0, 70, 200, 170);
-            Text(panel, "Text", what, 0, -70, 680, 56, 38);
-            CaptionBtn(panel, "Close", "button_green", "Great!", 0, -190, 320, 112, () => gameplay.CloseUnlockPanel(panel));
+            var panel = Dialog(panels, name, "New station!", AnnouncementSize.X, AnnouncementSize.Y, slideSeconds: 0);
+            panel.LocalPosition = new Vector3(x, GamePlayLayout.AnnouncementY, 0);
+            var header = panel.Require("Header");
+            header.LocalScale = new Vector3(0.7f, 0.7f, 1);
+            Text(panel, "Text", what, 0, 30, AnnouncementSize.X - 60, 50, 30);
+            Img(panel, "Dish", dishSprite, -160, -70, 120, 100);
+            CaptionBtn(panel, "Close", "button_green", "Great!", 90, -72, 230, 80, () => gameplay.CloseUnlockPanel(panel));
             return panel.Hidden();
         }
 
-        gameplay.SandwichUnlockPanel = Panel("SandwichUnlockPanel", "dish_sandwich", "Sandwiches are on the menu!");
-        gameplay.FriesUnlockPanel = Panel("FriesUnlockPanel", "dish_fries", "Fries are on the menu!");
-        gameplay.PizzaUnlockPanel = Panel("PizzaUnlockPanel", "dish_pizza_chicken", "Pizzas are on the menu!");
-        gameplay.GrillUnlockPanel = Panel("GrillUnlockPanel", "dish_grill", "Grilled chicken is on the menu!");
+        gameplay.SandwichUnlockPanel = Panel("SandwichUnlockPanel", "dish_sandwich", "Sandwiches are on the menu!", GamePlayLayout.AnnouncementX.Sandwich);
+        gameplay.FriesUnlockPanel = Panel("FriesUnlockPanel", "dish_fries", "Fries are on the menu!", GamePlayLayout.AnnouncementX.Fries);
+        gameplay.PizzaUnlockPanel = Panel("PizzaUnlockPanel", "dish_pizza_chicken", "Pizzas are on the menu!", GamePlayLayout.AnnouncementX.Pizza);
+        gameplay.GrillUnlockPanel = Panel("GrillUnlockPanel", "dish_grill", "Grilled chicken is on the menu!", GamePlayLayout.AnnouncementX.Grill);
     }
+
+    private static readonly Vector2 AnnouncementSize = new(620, 290);
 
     private static void BuildPauseDialog(SceneObject panels, Gameplay gameplay)
     {
