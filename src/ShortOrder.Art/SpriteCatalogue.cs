@@ -68,6 +68,15 @@ internal static class SpriteCatalogue
         Add("topping_peppers", 110, 90, c => Toppings.Bowl(c, Toppings.PepperRings));
         Add("topping_olives", 110, 90, c => Toppings.Bowl(c, Toppings.Olives));
         Add("topping_sauce", 110, 90, c => Toppings.Bowl(c, Toppings.SauceBowl));
+        Add("topping_mushroom", 110, 90, c => Toppings.Bowl(c, Toppings.MushroomSlices));
+        Add("topping_salad", 110, 90, c => Toppings.Bowl(c, Toppings.SaladLeaves));
+        Add("pizza_top_cheese", 200, 200, c => Pizzas.ToppingLayer(c, PizzaTopping.Cheese));
+        Add("pizza_top_salad", 200, 200, c => Pizzas.ToppingLayer(c, PizzaTopping.Salad));
+        Add("pizza_top_chicken", 200, 200, c => Pizzas.ToppingLayer(c, PizzaTopping.Chicken));
+        Add("pizza_top_olive", 200, 200, c => Pizzas.ToppingLayer(c, PizzaTopping.Olive));
+        Add("pizza_top_mushroom", 200, 200, c => Pizzas.ToppingLayer(c, PizzaTopping.Mushroom));
+        Add("pizza_top_pepperoni", 200, 200, c => Pizzas.ToppingLayer(c, PizzaTopping.Pepperoni));
+        Add("pizza_raw_full", 200, 200, Pizzas.RawFull);
 
         // Grill station.
         Add("grill", 320, 200, Stations.Grill);
