@@ -59,6 +59,7 @@ internal static class SpriteCatalogue
         // Pizza station.
         Add("oven", 340, 300, Stations.Oven);
         Add("oven_open", 340, 300, Stations.OvenOpen);
+        Add("oven_baking", 340, 300, Stations.OvenBaking);
         Add("pizza_dough", 200, 200, c => Pizzas.PizzaBase(c, PizzaLook.Dough));
         Add("pizza_sauce", 200, 200, c => Pizzas.PizzaBase(c, PizzaLook.Sauce));
         Add("pizza_burnt", 200, 200, c => Pizzas.PizzaBase(c, PizzaLook.Burnt));
@@ -92,6 +93,7 @@ internal static class SpriteCatalogue
 
         // Fries station.
         Add("fryer", 280, 240, Stations.Fryer);
+        Add("fryer_frying", 280, 240, Stations.FryerFrying);
         Add("potato", 110, 90, Ingredients.PotatoSprite);
         Add("potato_sliced", 110, 90, Ingredients.PotatoSliced);
         for (var frame = 1; frame <= 3; frame++)
