@@ -50,8 +50,8 @@ internal static class SpriteCatalogue
         Add("dish_pizza_chicken", 180, 180, c => Pizzas.Pizza(c, PizzaLook.Chicken));
         Add("dish_pizza_pepperoni", 180, 180, c => Pizzas.Pizza(c, PizzaLook.Pepperoni));
         Add("dish_grill", 180, 150, Dishes.Grill);
-        Add("dish_fries", 150, 180, Dishes.Fries);
-        Add("dish_fries_large", 150, 180, Dishes.LargeFries);
+        Add("dish_fries", 180, 150, Dishes.Fries);
+        Add("dish_fries_large", 180, 150, Dishes.LargeFries);
         Add("dish_cola", 120, 180, Dishes.Cola);
         Add("dish_juice", 120, 180, Dishes.Juice);
         Add("dish_chips", 140, 170, Dishes.Chips);
@@ -90,6 +90,15 @@ internal static class SpriteCatalogue
         Add("jar_powder", 90, 120, Chicken.PowderJar);
         Add("jar_chilli", 90, 120, Chicken.ChilliJar);
         Add("paper_roll", 120, 90, Chicken.PaperRoll);
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            var f = frame;
+            Add($"chicken_grill_{f}", 160, 110, c => Chicken.Grilling(c, f));
+        }
+
+        Add("particle_chilli", 48, 48, Chicken.ChilliParticle);
+        Add("particle_powder", 48, 48, Chicken.PowderParticle);
+        Add("particle_paper", 48, 48, Chicken.PaperParticle);
 
         // Fries station.
         Add("fryer", 280, 240, Stations.Fryer);
@@ -105,6 +114,7 @@ internal static class SpriteCatalogue
         Add("fries_basket", 200, 120, Stations.FriesBasket);
         Add("fries_cooked", 200, 120, Stations.FriesCooked);
         Add("tray_fries", 200, 110, Stations.FriesTray);
+        Add("fries_portion", 110, 90, Dishes.FriesPortion);
 
         // Machines and bin.
         Add("drink_machine", 240, 330, Machines.DrinkMachine);

@@ -72,8 +72,9 @@ internal static class Stations
         }
     }
 
-    /// <summary>One flame: blue at the root, orange to a yellow tip.</summary>
-    public static void Flame(SKCanvas c, float x, float baseY, float height, float width)
+    /// <summary>One flame: orange to a yellow tip over a root of <paramref name="root"/> (gas blue unless given; coals
+    /// burn red).</summary>
+    public static void Flame(SKCanvas c, float x, float baseY, float height, float width, SKColor? root = null)
     {
         using var flame = Paths.Build(p =>
         {
@@ -84,7 +85,7 @@ internal static class Stations
             p.Close();
         });
         Shapes.Gradient(c, flame, new SKPoint(x, baseY - height), new SKPoint(x, baseY),
-            [new SKColor(0xFF, 0xE0, 0x50), new SKColor(0xFF, 0x7A, 0x1A), new SKColor(0x3A, 0x7C, 0xFF)], [0, 0.55f, 1]);
+            [new SKColor(0xFF, 0xE0, 0x50), new SKColor(0xFF, 0x7A, 0x1A), root ?? new SKColor(0x3A, 0x7C, 0xFF)], [0, 0.55f, 1]);
         Shapes.Stroke(c, flame, Palette.Alpha(new SKColor(0xB8, 0x3A, 0x08), 0.8f), 1.4f);
     }
 
