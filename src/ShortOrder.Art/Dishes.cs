@@ -360,7 +360,11 @@ internal static class Dishes
 
     // ---- Chips ----
 
-    public static void Chips(SKCanvas c)
+    public static void Chips(SKCanvas c) => ChipsBag(c, 1);
+
+    /// <summary>The bag of chips in its 140×170 frame; <paramref name="weight"/> thickens the outlines for a bag that
+    /// is shown small.</summary>
+    public static void ChipsBag(SKCanvas c, float weight)
     {
         Shapes.Shadow(c, 70, 164, 54, 5);
         using var bag = Paths.Build(p =>
@@ -402,16 +406,16 @@ internal static class Dishes
         Shapes.Fill(c, topSeam, Palette.Alpha(new SKColor(0x80, 0x10, 0x10), 0.35f));
         Shapes.Fill(c, bottomSeam, Palette.Alpha(new SKColor(0x80, 0x10, 0x10), 0.35f));
         c.Restore();
-        Shapes.Stroke(c, bag, Palette.Ink, Shapes.Outline);
-        Chip(c, 70, 90, 30, -12);
-        Chip(c, 96, 112, 16, 25);
+        Shapes.Stroke(c, bag, Palette.Ink, Shapes.Outline * weight);
+        Chip(c, 70, 90, 30, -12, weight);
+        Chip(c, 96, 112, 16, 25, weight);
         Shapes.Gloss(c, bag, 0.3f, 0.3f);
     }
 
     private static SKPath Seam(float left, float top, float right, float bottom) => Paths.RoundRect(left, top, right - left, bottom - top, 2);
 
     /// <summary>A single wavy potato chip.</summary>
-    public static void Chip(SKCanvas c, float cx, float cy, float r, float angle)
+    public static void Chip(SKCanvas c, float cx, float cy, float r, float angle, float weight = 1)
     {
         c.Save();
         c.RotateDegrees(angle, cx, cy);
@@ -425,7 +429,7 @@ internal static class Dishes
             p.Close();
         });
         Shapes.OutlinedRadial(c, chip, new SKColor(0xFF, 0xEA, 0x90), new SKColor(0xEE, 0xA8, 0x2E), new SKPoint(cx - r * 0.3f, cy - r * 0.3f), r * 1.4f,
-            MathF.Max(1.5f, r * 0.08f));
+            MathF.Max(1.5f, r * 0.08f) * weight);
         for (var i = -1; i <= 1; i++)
         {
             using var ridge = Paths.Build(p =>

@@ -44,7 +44,7 @@ internal static class Pizzas
             for (var i = 0; i < Shreds; i++)
             {
                 var a = i * 2.39996f + s.Range(-0.2f, 0.2f);
-                var d = MathF.Sqrt((i + 0.5f) / Shreds) * inner * 0.9f;
+                var d = MathF.Sqrt((i + 0.5f) / Shreds) * inner * 0.84f;
                 float x = cx + MathF.Cos(a) * d, y = cy + MathF.Sin(a) * d;
                 c.Save();
                 c.RotateDegrees(s.Range(0, 180), x, y);

@@ -119,6 +119,10 @@ internal static class SpriteCatalogue
         // Machines and bin.
         Add("drink_machine", 240, 330, Machines.DrinkMachine);
         Add("chips_machine", 240, 300, Machines.ChipsMachine);
+        Add("drink_products", 150, 90, Machines.DrinkProducts);
+        Add("juice_products", 150, 90, Machines.JuiceProducts);
+        Add("chips_portion", 60, 70, Machines.ChipsPortion);
+        Stretch("machine_bar_back", 200, 34, Interface.MachineBarBack);
         Add("dustbin", 160, 200, Machines.Dustbin);
         Add("dustbin_open", 160, 200, Machines.DustbinOpen);
 
