@@ -164,4 +164,25 @@ public sealed class LevelStartTests
         game.Advance(1.5);
         Assert.Equal(1f, sound.Looper.Volume, 3);
     }
+
+    [Fact]
+    public void StationsOpeningTogether_AreAnnouncedOneAfterAnother_EachClosedByOneClick_WhileTheGameRuns()
+    {
+        var game = GameHarness.Start(StoreAt(8, 8));
+        game.Step();
+        game.Advance(1);
+        game.Tap("Panels/Briefing/Play");
+        var gameplay = game.Gameplay;
+        var order = new[] { gameplay.PizzaUnlockPanel, gameplay.SandwichUnlockPanel, gameplay.GrillUnlockPanel, gameplay.FriesUnlockPanel };
+        foreach (var panel in order)
+        {
+            Assert.Equal(1, game.World.Clock.TimeScale);
+            Assert.Single(order, p => p.ActiveSelf);
+            Assert.True(panel.ActiveSelf);
+            game.Tap($"Panels/{panel.Name}/Close");
+        }
+        Assert.DoesNotContain(order, p => p.ActiveSelf);
+        // the first customer came meanwhile
+        Assert.True(gameplay.customers[0].ActiveSelf || gameplay.sittingCustomers[0].ActiveSelf);
+    }
 }

@@ -54,4 +54,36 @@ public sealed class GamePlaySceneTests
             Assert.True(int.TryParse(label.Text, out _), $"{label.Owner.Path} holds \"{label.Text}\"");
         }
     }
+
+    /// <summary>The rectangle an object covers, in reference pixels of the 1920×1080 view (kitchen and canvas agree there).</summary>
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Covers(SceneObject obj, float scale)
+    {
+        var (min, max) = obj.LocalRect;
+        var m = obj.LocalToRoot();
+        var a = System.Numerics.Vector2.Transform(min, m) * scale;
+        var b = System.Numerics.Vector2.Transform(max, m) * scale;
+        return (System.Numerics.Vector2.Min(a, b), System.Numerics.Vector2.Max(a, b));
+    }
+
+    private static bool Overlap((System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) a, (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    [Theory]
+    [InlineData("SandwichUnlockPanel", "Sandwich")]
+    [InlineData("FriesUnlockPanel", "Fries")]
+    [InlineData("PizzaUnlockPanel", "Pizza")]
+    [InlineData("GrillUnlockPanel", "Grill")]
+    public void AStationsAnnouncement_StandsClearOfTheWindowsAndOfTheStation(string panel, string station)
+    {
+        var game = GameHarness.Start();
+        var card = Covers(game.Find($"Panels/{panel}"), 1f);
+        // the kitchen is drawn at 0.01 world units per reference pixel
+        var stationRect = Covers(game.Find($"Kitchen/{station}"), 100f);
+        Assert.False(Overlap(card, stationRect), $"{panel} {card} covers {station} {stationRect}");
+        foreach (var window in new[] { "RightWindow", "MiddleWindow", "LeftWindow" })
+        {
+            var frame = Covers(game.Find($"Kitchen/Windows/{window}/Frame"), 100f);
+            Assert.False(Overlap(card, frame), $"{panel} {card} covers {window} {frame}");
+        }
+    }
 }
