@@ -2,6 +2,7 @@ using ShortOrder.Game.Players;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using ShortOrder.Engine.Input;
 using ShortOrder.Engine.Scene;
 using ShortOrder.Game;
 using ShortOrder.Platform;
@@ -83,14 +84,5 @@ public sealed class LevelRun
         gameplay.levelPass.ActiveSelf || gameplay.levelFail.ActiveSelf || gameplay.RateUsDialog.ActiveSelf || gameplay.levelFailExtraCustomerDialog.ActiveSelf;
 
     /// <summary>Presses and releases the pointer over <paramref name="target"/>, a frame each.</summary>
-    public void Press(SceneObject target)
-    {
-        var point = ScreenPoint(target);
-        World.Input.SetPointer(point, true);
-        World.Tick(Frame);
-        World.Input.SetPointer(point, false);
-        World.Tick(Frame);
-    }
-
-    public Vector2 ScreenPoint(SceneObject obj) => TapPlayer.ScreenPoint(World, obj);
+    public void Press(SceneObject target) => World.Tap(target, Frame);
 }

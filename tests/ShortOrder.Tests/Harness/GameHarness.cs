@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShortOrder.Engine.Input;
 using ShortOrder.Engine.Scene;
 using ShortOrder.Game;
 using ShortOrder.Platform;
@@ -75,23 +76,10 @@ internal sealed class GameHarness
         Scene.Find(path) ?? throw new InvalidOperationException($"no scene object '{path}'");
 
     /// <summary>Where <paramref name="obj"/>'s centre is on screen.</summary>
-    public Vector2 ScreenPoint(SceneObject obj)
-    {
-        var (min, max) = obj.LocalRect;
-        var centre = Vector2.Transform((min + max) / 2, obj.LocalToRoot());
-        if (obj.Canvas is not null) return World.Viewport.CanvasToScreen(centre);
-        var camera = World.MainCamera ?? throw new InvalidOperationException("no camera");
-        return camera.WorldToScreen(new Vector3(centre, 0));
-    }
+    public Vector2 ScreenPoint(SceneObject obj) => World.ScreenPointOf(obj);
 
     /// <summary>Presses and releases the pointer over the object at <paramref name="path"/>, as a player would.</summary>
     public void Tap(string path) => TapAt(ScreenPoint(Find(path)));
 
-    public void TapAt(Vector2 screen)
-    {
-        World.Input.SetPointer(screen, true);
-        Step();
-        World.Input.SetPointer(screen, false);
-        Step();
-    }
+    public void TapAt(Vector2 screen) => World.TapAt(screen, Frame);
 }

@@ -1,3 +1,5 @@
+using ShortOrder.Engine.Input;
+
 namespace ShortOrder.Game.Players;
 
 /// <summary>
@@ -28,7 +30,7 @@ public abstract class TapPlayer : IPlayer
         if (scene is null) return;
         var target = StartButton(scene) ?? Choose(scene);
         if (target is null) return;
-        var screen = ScreenPoint(world, target);
+        var screen = world.ScreenPointOf(target);
         world.Input.SetPointer(screen, true);
         _releaseAt = screen;
         _nextActionAt = world.Clock.UnscaledTime + ReactionSeconds;
@@ -44,14 +46,5 @@ public abstract class TapPlayer : IPlayer
         var briefing = scene.Find("Panels/Briefing");
         if (briefing is not { ActiveSelf: true }) return null;
         return briefing.Require<TweenPosition>().Enabled ? null : briefing.Find("Play");
-    }
-
-    /// <summary>Where <paramref name="obj"/>'s centre is on screen.</summary>
-    public static Vector2 ScreenPoint(World world, SceneObject obj)
-    {
-        var (min, max) = obj.LocalRect;
-        var centre = Vector2.Transform((min + max) / 2, obj.LocalToRoot());
-        if (obj.Canvas is not null) return world.Viewport.CanvasToScreen(centre);
-        return world.MainCamera!.WorldToScreen(new Vector3(centre, 0));
     }
 }
