@@ -124,22 +124,27 @@ public sealed class SceneObject
     /// <summary>Finds a descendant by a path of child names such as "Panel/Tag"; null when absent.</summary>
     public SceneObject? Find(string path)
     {
+        // walked segment by segment over the text itself: looking an object up allocates nothing
         SceneObject? current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (current is not null)
         {
-            if (current is null) return null;
-            SceneObject? next = null;
-            foreach (var child in current._children)
-            {
-                if (child.Name == part && !child.IsDestroyed)
-                {
-                    next = child;
-                    break;
-                }
-            }
-            current = next;
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            current = current.ChildNamed(part);
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
+        return null;
+    }
+
+    private SceneObject? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in _children)
+        {
+            if (!child.IsDestroyed && name.SequenceEqual(child.Name)) return child;
+        }
+        return null;
     }
 
     /// <summary>Like <see cref="Find"/>, but a missing object is a broken scene: fails with the path.</summary>
