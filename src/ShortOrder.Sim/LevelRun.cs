@@ -49,19 +49,10 @@ public sealed class LevelRun
     public LevelResult Play(double maxGameSeconds = 1800)
     {
         var watch = Stopwatch.StartNew();
-        GameSetup.Start(World);
-        var gameplay = Gameplay;
-        // the briefing slides in on real time; then its play button is pressed through the input path
-        for (int i = 0; i < 60; i++) World.Tick(Frame);
-        Press(gameplay.briefing.Require("Play"));
-        if (World.Clock.TimeScale == 0) throw new InvalidOperationException("the briefing's play button did not start the level");
+        var gameplay = Begin();
         long frames = 0;
         long maxFrames = (long)(maxGameSeconds / Frame) * 4;
-        while (!IsOver(gameplay) && World.Clock.Time < maxGameSeconds && frames++ < maxFrames)
-        {
-            Player.Think(World);
-            World.Tick(Frame);
-        }
+        while (!IsOver(gameplay) && World.Clock.Time < maxGameSeconds && frames++ < maxFrames) Step();
         watch.Stop();
         return new LevelResult(
             Level,
@@ -79,6 +70,28 @@ public sealed class LevelRun
             Store.GetInt("STARS" + Level.ToString(CultureInfo.InvariantCulture)),
             Store.GetInt("unlockedLevels"));
     }
+
+    /// <summary>Loads the level, lets the briefing slide in and presses its play button through the input path.</summary>
+    public Gameplay Begin()
+    {
+        GameSetup.Start(World);
+        var gameplay = Gameplay;
+        // the briefing slides in on real time; then its play button is pressed
+        for (int i = 0; i < 60; i++) World.Tick(Frame);
+        Press(gameplay.briefing.Require("Play"));
+        if (World.Clock.TimeScale == 0) throw new InvalidOperationException("the briefing's play button did not start the level");
+        return gameplay;
+    }
+
+    /// <summary>One frame of play: the player looks and may press, then the world ticks.</summary>
+    public void Step()
+    {
+        Player.Think(World);
+        World.Tick(Frame);
+    }
+
+    /// <summary>Whether the level shows its result (or the offer of an extra customer).</summary>
+    public bool IsOver() => IsOver(Gameplay);
 
     private static bool IsOver(Gameplay gameplay) =>
         gameplay.levelPass.ActiveSelf || gameplay.levelFail.ActiveSelf || gameplay.RateUsDialog.ActiveSelf || gameplay.levelFailExtraCustomerDialog.ActiveSelf;
