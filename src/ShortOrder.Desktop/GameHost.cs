@@ -227,7 +227,6 @@ internal sealed class GameHost
         var banner = new NoticeBanner();
         int? frames = _options.Frames;
         var stats = _options.Stats && frames is { } n ? new FrameStats(n) : null;
-        bool noticeSeen = false;
         bool focused = Raylib.IsWindowFocused();
         double firstFrameMs = -1;
         bool screenshotWritten = false;
@@ -248,11 +247,8 @@ internal sealed class GameHost
                 if (focused && !nowFocused) GameSetup.FocusLost(world);
                 focused = nowFocused;
             }
-            if (!noticeSeen && GameSetup.TakeNotice(world) is { } notice)
-            {
-                banner.Show(notice);
-                noticeSeen = true;
-            }
+            // the store's notices (a restored save, saves that cannot be written) one after the other
+            if (!banner.IsShowing && GameSetup.TakeNotice(world) is { } notice) banner.Show(notice);
 
             if (player is not null) player.Think(world);
             else if (input.Feed(world, banner, dt)) Raylib.ToggleBorderlessWindowed();
