@@ -57,14 +57,16 @@ internal sealed class GameHost
         WarmUpInBackground();
         using var log = new FileLog(dataDir);
         var settings = GameSettings.Load(dataDir, log);
-        var (width, height) = _options.Size ?? (settings.WindowWidth, settings.WindowHeight);
-
-        if (!DisplayProbe.CanOpenDisplay())
+        var display = DisplayProbe.Probe();
+        if (!display.CanOpen)
         {
             Console.Error.WriteLine(NoDisplayMessage);
-            log.Write("window: no display could be opened");
+            log.Write($"window: no window can be opened: {display.Problem}");
             return 3;
         }
+        // a remembered size larger than the screen (or than X can make) would stop the window from opening
+        var (width, height) = _options.Size ?? settings.WindowSizeFor(display.Screen);
+        DisplayProbe.ExitOnLostDisplay(NoDisplayMessage);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (!_options.IsFixedRun) flags |= ConfigFlags.VSyncHint;
