@@ -2,9 +2,10 @@ using ShortOrder.Game.Players;
 using System.Globalization;
 using ShortOrder.Sim;
 
-const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted] [--trace]\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]";
+const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted] [--trace]\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]\n       ShortOrder.Sim --save-loop DIR   (books results into DIR's save until killed; for the kill test)";
 int level = 0, seed = 1;
 long clicks = 100_000;
+string? saveLoop = null;
 string playerName = "idle";
 bool trace = false, monkey = false;
 for (int i = 0; i < args.Length; i++)
@@ -22,6 +23,9 @@ for (int i = 0; i < args.Length; i++)
         case "--trace":
             trace = true;
             break;
+        case "--save-loop" when Next() is { } folder:
+            saveLoop = folder;
+            break;
         case "--monkey":
             monkey = true;
             break;
@@ -35,6 +39,7 @@ for (int i = 0; i < args.Length; i++)
             return 2;
     }
 }
+if (saveLoop is not null) return SaveLoop.Run(saveLoop, long.MaxValue);
 if (monkey)
 {
     var outcome = new Monkey(seed).Run(clicks);

@@ -57,6 +57,9 @@ internal static partial class Unprivileged
         return result;
     }
 
+    /// <summary>Runs <paramref name="action"/> unprivileged when <paramref name="drop"/>, otherwise as the test itself.</summary>
+    public static T RunIf<T>(bool drop, Func<T> action) => drop ? Run(action) : action();
+
     public static void Run(Action action) => Run(() =>
     {
         action();
