@@ -57,14 +57,16 @@ internal sealed class GameHost
         WarmUpInBackground();
         using var log = new FileLog(dataDir);
         var settings = GameSettings.Load(dataDir, log);
-        var (width, height) = _options.Size ?? (settings.WindowWidth, settings.WindowHeight);
-
-        if (!DisplayProbe.CanOpenDisplay())
+        var display = DisplayProbe.Probe();
+        if (!display.CanOpen)
         {
             Console.Error.WriteLine(NoDisplayMessage);
-            log.Write("window: no display could be opened");
+            log.Write($"window: no window can be opened: {display.Problem}");
             return 3;
         }
+        // a remembered size larger than the screen (or than X can make) would stop the window from opening
+        var (width, height) = _options.Size ?? settings.WindowSizeFor(display.Screen);
+        DisplayProbe.ExitOnLostDisplay(NoDisplayMessage);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (!_options.IsFixedRun) flags |= ConfigFlags.VSyncHint;
@@ -227,7 +229,6 @@ internal sealed class GameHost
         var banner = new NoticeBanner();
         int? frames = _options.Frames;
         var stats = _options.Stats && frames is { } n ? new FrameStats(n) : null;
-        bool noticeSeen = false;
         bool focused = Raylib.IsWindowFocused();
         double firstFrameMs = -1;
         bool screenshotWritten = false;
@@ -248,11 +249,8 @@ internal sealed class GameHost
                 if (focused && !nowFocused) GameSetup.FocusLost(world);
                 focused = nowFocused;
             }
-            if (!noticeSeen && GameSetup.TakeNotice(world) is { } notice)
-            {
-                banner.Show(notice);
-                noticeSeen = true;
-            }
+            // the store's notices (a restored save, saves that cannot be written) one after the other
+            if (!banner.IsShowing && GameSetup.TakeNotice(world) is { } notice) banner.Show(notice);
 
             if (player is not null) player.Think(world);
             else if (input.Feed(world, banner, dt)) Raylib.ToggleBorderlessWindowed();

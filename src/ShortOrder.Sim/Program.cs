@@ -2,10 +2,12 @@ using ShortOrder.Game.Players;
 using System.Globalization;
 using ShortOrder.Sim;
 
-const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted] [--trace]";
+const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted] [--trace]\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]\n       ShortOrder.Sim --save-loop DIR   (books results into DIR's save until killed; for the kill test)";
 int level = 0, seed = 1;
+long clicks = 100_000;
+string? saveLoop = null;
 string playerName = "idle";
-bool trace = false;
+bool trace = false, monkey = false;
 for (int i = 0; i < args.Length; i++)
 {
     string? Next() => i + 1 < args.Length ? args[++i] : null;
@@ -21,6 +23,14 @@ for (int i = 0; i < args.Length; i++)
         case "--trace":
             trace = true;
             break;
+        case "--save-loop" when Next() is { } folder:
+            saveLoop = folder;
+            break;
+        case "--monkey":
+            monkey = true;
+            break;
+        case "--clicks" when long.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out clicks) && clicks >= 1:
+            break;
         case "--help":
             Console.WriteLine(Usage);
             return 0;
@@ -28,6 +38,19 @@ for (int i = 0; i < args.Length; i++)
             Console.Error.WriteLine(Usage);
             return 2;
     }
+}
+if (saveLoop is not null) return SaveLoop.Run(saveLoop, long.MaxValue);
+if (monkey)
+{
+    var outcome = new Monkey(seed).Run(clicks);
+    Console.WriteLine(outcome);
+    if (outcome.Failure is { } failure)
+    {
+        Console.WriteLine($"monkey: failed at {failure}");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"monkey: replay with --monkey --seed {seed} --clicks {outcome.Clicks + 1}"));
+        return 1;
+    }
+    return 0;
 }
 if (level < 1 || level > 12)
 {

@@ -69,34 +69,68 @@ internal sealed class FontSet : IDisposable
         return list.ToArray();
     }
 
+    /// <summary>The longest the font look-up may take, whatever the child process does.</summary>
+    private static readonly TimeSpan LookUpTimeout = TimeSpan.FromSeconds(3);
+
     private static string? FindTypeface()
     {
         if (File.Exists(DejaVuBold)) return DejaVuBold;
+        var start = new ProcessStartInfo("fc-match");
+        start.ArgumentList.Add("-f");
+        start.ArgumentList.Add("%{file}");
+        start.ArgumentList.Add("DejaVu Sans:bold");
+        string? file = RunLookUp(start, LookUpTimeout)?.Trim();
+        return file is { Length: > 0 } && File.Exists(file) && file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) ? file : null;
+    }
+
+    /// <summary>
+    /// Runs a look-up command and returns what it printed, or null when it cannot run, fails, or has not finished
+    /// (printing included) within <paramref name="timeout"/>; a command that hangs is killed.
+    /// </summary>
+    internal static string? RunLookUp(ProcessStartInfo start, TimeSpan timeout)
+    {
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
+        var deadline = Stopwatch.StartNew();
+        Process? process = null;
         try
         {
-            var start = new ProcessStartInfo("fc-match")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}");
-            start.ArgumentList.Add("DejaVu Sans:bold");
-            using var process = Process.Start(start);
+            process = Process.Start(start);
             if (process is null) return null;
-            string file = process.StandardOutput.ReadToEnd().Trim();
-            if (!process.WaitForExit(3000))
+            // read on the side: the timeout bounds the whole call, not only the wait after the output
+            var output = process.StandardOutput.ReadToEndAsync();
+            _ = process.StandardError.ReadToEndAsync();
+            bool exited = process.WaitForExit(timeout);
+            var left = timeout - deadline.Elapsed;
+            if (!exited || !output.Wait(left > TimeSpan.Zero ? left : TimeSpan.Zero))
             {
-                process.Kill();
+                Kill(process);
                 return null;
             }
-            return file.Length > 0 && File.Exists(file) && file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) ? file : null;
+            return process.ExitCode == 0 ? output.Result : null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException or InvalidOperationException)
         {
             // no fontconfig here
+            if (process is not null) Kill(process);
             return null;
+        }
+        finally
+        {
+            process?.Dispose();
+        }
+    }
+
+    private static void Kill(Process process)
+    {
+        try
+        {
+            process.Kill(entireProcessTree: true);
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            // it ended on its own meanwhile
         }
     }
 

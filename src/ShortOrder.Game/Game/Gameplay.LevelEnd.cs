@@ -19,14 +19,20 @@ public sealed partial class Gameplay
     /// <summary>The star sparkle has sounded in this level.</summary>
     public bool onceSound;
 
-    /// <summary>The pass shown behind the rate-us prompt still waits to be booked.</summary>
-    private bool _passAwaitsBooking;
+    /// <summary>The pass shown behind the rate-us prompt still waits to be shown.</summary>
+    private bool _passAwaitsPanel;
 
     private bool _passBooked;
 
+    /// <summary>Coins of this level already in the purse (booked when the extra-customer offer opened).</summary>
+    private int _bookedCoins;
+
     public void SetIsPanelShown(bool a) => isPanelShown = a;
 
-    /// <summary>Every customer is done: decides pass or fail and opens the right panel.</summary>
+    /// <summary>
+    /// Every customer is done: decides pass or fail, books the result in one write of the save, and only then
+    /// opens the right panel, so a game closed or killed on any panel keeps all it earned.
+    /// </summary>
     public void OnGameEnd()
     {
         CancelInvoke();
@@ -40,6 +46,9 @@ public sealed partial class Gameplay
             int count = CustomerCount;
             if (!isExtraCustomer && Ads.IsRewardedVideoAvailable() && (inLevelServedCustomers == count || inLevelServedCustomers == count - 1))
             {
+                // what was earned is the player's whether or not the extra customer comes
+                BookCoins(earned);
+                store.Save();
                 BlackBG.SetActive(true);
                 sound?.FullToZero();
                 sound?.PlayOneShots(sound.Levelfail);
@@ -58,23 +67,33 @@ public sealed partial class Gameplay
         IsGameEnd = true;
         OrderPanel.SetActive(false);
         StatusPanel.SetActive(false);
+        bool askToRate = false;
         if (store.GetInt("RateUs") == 0)
         {
             int rateCount = store.GetInt("RateUSCount") + 1;
             store.SetInt("RateUSCount", rateCount);
-            if (rateCount % 2 == 0)
-            {
-                BlackBG.SetActive(true);
-                PlayPanel(RateUsDialog);
-                sound?.FullToZero();
-                sound?.PlayOneShots(sound.LevelCompleted);
-                _passAwaitsBooking = true;
-                return;
-            }
+            askToRate = rateCount % 2 == 0;
         }
+        BookPass();
         sound?.FullToZero();
         sound?.PlayOneShots(sound.LevelCompleted);
+        if (askToRate)
+        {
+            BlackBG.SetActive(true);
+            PlayPanel(RateUsDialog);
+            _passAwaitsPanel = true;
+            return;
+        }
         CompletePanel();
+    }
+
+    // the coins of this level not yet in the purse; the purse saturates rather than wraps
+    private void BookCoins(int levelCoins)
+    {
+        long due = (long)levelCoins - _bookedCoins;
+        if (due <= 0) return;
+        Store.AddCoins(due);
+        _bookedCoins = levelCoins;
     }
 
     private void BookFail(int earned)
@@ -83,7 +102,7 @@ public sealed partial class Gameplay
         OrderPanel.SetActive(false);
         StatusPanel.SetActive(false);
         IsGameEnd = true;
-        Store.SetInt("TotalCoins", Store.GetInt("TotalCoins") + earned);
+        BookCoins(earned);
         Store.Save();
     }
 
@@ -106,53 +125,60 @@ public sealed partial class Gameplay
         levelFail_TargetCoins.Text = targetCoins.Text;
     }
 
-    /// <summary>Either button of the rate-us prompt: the pass behind it is booked and shown.</summary>
+    /// <summary>Either button of the rate-us prompt: the pass behind it (already booked) is shown.</summary>
     public void CloseRateUs()
     {
         RateUsDialog.SetActive(false);
         RateUsDialog.Require<TweenPosition>().ResetToBeginning();
-        if (!_passAwaitsBooking) return;
-        _passAwaitsBooking = false;
+        if (!_passAwaitsPanel) return;
+        _passAwaitsPanel = false;
         CompletePanel();
     }
 
-    /// <summary>Books the pass (coins, stars, unlock) once and shows the passed panel.</summary>
-    public void CompletePanel()
+    /// <summary>
+    /// Books the pass once: coins and tips, the level's stars (never lowered), the next level's unlock and the
+    /// counters set before it, all in one write of the save.
+    /// </summary>
+    private void BookPass()
     {
         if (_passBooked) return;
         _passBooked = true;
         var store = Store;
-        int earned = EarnedCoins.ReadInt();
-        store.SetInt("TotalCoins", store.GetInt("TotalCoins") + earned + rewardCoins.ReadInt());
-        store.Save();
-        BlackBG.SetActive(true);
-        PlayPanel(levelPass);
-        levelPass_EarnedCoins.Text = EarnedCoins.Text;
+        BookCoins(EarnedCoins.ReadInt() + rewardCoins.ReadInt());
 
         int level = Settings.currentLevel;
         string starKey = "STARS" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        int stars = starThree.ActiveSelf ? 3 : starTwo.ActiveSelf ? 2 : starOne.ActiveSelf ? 1 : 0;
+        if (store.GetInt(starKey) < stars) store.SetInt(starKey, stars);
+        if (level == store.GetInt("unlockedLevels") && level != 12)
+        {
+            store.SetInt("isUnlockShown", 0);
+            store.SetInt("unlockedLevels", store.GetInt("unlockedLevels") + 1);
+        }
+        store.Save();
+    }
+
+    /// <summary>Books the pass (when not yet booked) and shows the passed panel with its stars.</summary>
+    public void CompletePanel()
+    {
+        BookPass();
+        BlackBG.SetActive(true);
+        PlayPanel(levelPass);
+        levelPass_EarnedCoins.Text = EarnedCoins.Text;
         if (starOne.ActiveSelf)
         {
             StartCoroutine(ShowStar(levelPass_Star1, 0.4f));
-            if (store.GetInt(starKey) <= 0) store.SetInt(starKey, 1);
         }
         if (starTwo.ActiveSelf)
         {
             StartCoroutine(ShowStar(levelPass_Star1, 0.4f));
             StartCoroutine(ShowStar(levelPass_Star2, 1.3f));
-            if (store.GetInt(starKey) <= 1) store.SetInt(starKey, 2);
         }
         if (starThree.ActiveSelf)
         {
             StartCoroutine(ShowStar(levelPass_Star1, 0.4f));
             StartCoroutine(ShowStar(levelPass_Star2, 1.3f));
             StartCoroutine(ShowStar(levelPass_Star3, 2.2f));
-            if (store.GetInt(starKey) <= 2) store.SetInt(starKey, 3);
-        }
-        if (level == store.GetInt("unlockedLevels") && level != 12)
-        {
-            store.SetInt("isUnlockShown", 0);
-            store.SetInt("unlockedLevels", store.GetInt("unlockedLevels") + 1);
         }
     }
 

@@ -6,7 +6,8 @@ namespace ShortOrder.Platform;
 /// The game's log on disk: <c>shortorder.log</c> in the data folder, one time-stamped line per
 /// message, flushed as it is written so a crash keeps the lines before it. The previous run's log
 /// is kept as <c>shortorder.log.1</c>. Safe to write from any thread; a log that cannot be written
-/// never stops the game.
+/// never stops the game. When the file cannot be opened at all (a read-only data folder), the lines go to
+/// standard error instead, so what went wrong is still said somewhere.
 /// </summary>
 public sealed class FileLog : IGameLog, IDisposable
 {
@@ -16,10 +17,12 @@ public sealed class FileLog : IGameLog, IDisposable
     private readonly object _gate = new();
     private readonly Func<DateTime> _utcNow;
     private StreamWriter? _writer;
+    private TextWriter? _fallback;
 
     /// <param name="directory">the data folder; created when missing</param>
     /// <param name="utcNow">wall clock for the time stamps, in UTC</param>
-    public FileLog(string directory, Func<DateTime>? utcNow = null)
+    /// <param name="fallback">where the lines go when the file cannot be opened; standard error when null</param>
+    public FileLog(string directory, Func<DateTime>? utcNow = null, TextWriter? fallback = null)
     {
         _utcNow = utcNow ?? (() => DateTime.UtcNow);
         LogPath = Path.Combine(directory, FileName);
@@ -32,8 +35,10 @@ public sealed class FileLog : IGameLog, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            // no log this run; the game itself does not need one
+            // no log file this run; the game itself does not need one, but the lines are not lost
             _writer = null;
+            _fallback = fallback ?? Console.Error;
+            _fallback.WriteLine($"shortorder: the log {LogPath} cannot be written ({e.Message}); its lines follow here");
         }
     }
 
@@ -55,7 +60,11 @@ public sealed class FileLog : IGameLog, IDisposable
             string text = (message ?? "").ReplaceLineEndings(" | ");
             lock (_gate)
             {
-                if (_writer is null) return;
+                if (_writer is null)
+                {
+                    _fallback?.WriteLine($"shortorder: {text}");
+                    return;
+                }
                 _writer.Write(stamp);
                 _writer.Write(' ');
                 _writer.WriteLine(text);
@@ -81,6 +90,7 @@ public sealed class FileLog : IGameLog, IDisposable
                 // the last lines were already flushed
             }
             _writer = null;
+            _fallback = null;
         }
     }
 }

@@ -21,6 +21,12 @@ public sealed class GameSettings
     public const int MinWindowWidth = 640;
     public const int MinWindowHeight = 360;
 
+    /// <summary>The largest window side taken from the file (the bound <c>--size</c> applies too).</summary>
+    public const int MaxWindowSide = 16384;
+
+    /// <summary>A settings file larger than this is not read (a real one is a few hundred bytes).</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
     private string _storePageUrl = DefaultStorePageUrl;
     private string _publisherPageUrl = DefaultPublisherPageUrl;
     private string _privacyPolicyUrl = DefaultPrivacyPolicyUrl;
@@ -66,18 +72,34 @@ public sealed class GameSettings
 
     public bool Fullscreen { get; set; }
 
-    /// <summary>Window width in pixels, at least 640.</summary>
+    /// <summary>Window width in pixels, 640 to 16384 (the host fits it to the screen as well).</summary>
     public int WindowWidth
     {
         get => _windowWidth;
-        set => _windowWidth = Math.Max(MinWindowWidth, value);
+        set => _windowWidth = Math.Clamp(value, MinWindowWidth, MaxWindowSide);
     }
 
-    /// <summary>Window height in pixels, at least 360.</summary>
+    /// <summary>Window height in pixels, 360 to 16384 (the host fits it to the screen as well).</summary>
     public int WindowHeight
     {
         get => _windowHeight;
-        set => _windowHeight = Math.Max(MinWindowHeight, value);
+        set => _windowHeight = Math.Clamp(value, MinWindowHeight, MaxWindowSide);
+    }
+
+    /// <summary>
+    /// The window size to open with: the remembered size, made no larger than the screen (when its size is known)
+    /// and kept within the bounds of <see cref="WindowWidth"/> and <see cref="WindowHeight"/>. A remembered size
+    /// larger than the screen (or than X can make, 32767) would stop the window from opening.
+    /// </summary>
+    public (int Width, int Height) WindowSizeFor((int Width, int Height)? screen)
+    {
+        int width = WindowWidth, height = WindowHeight;
+        if (screen is var (sw, sh) && sw > 0 && sh > 0)
+        {
+            width = Math.Max(MinWindowWidth, Math.Min(width, sw));
+            height = Math.Max(MinWindowHeight, Math.Min(height, sh));
+        }
+        return (width, height);
     }
 
     /// <summary>
@@ -94,6 +116,12 @@ public sealed class GameSettings
             if (!File.Exists(path))
             {
                 log.Write($"settings: no {FileName} yet; using the defaults");
+                return settings;
+            }
+            long length = new FileInfo(path).Length;
+            if (length > MaxFileBytes)
+            {
+                log.Write($"settings: {FileName} is {length} bytes, far larger than any settings; using the defaults");
                 return settings;
             }
             bytes = File.ReadAllBytes(path);
@@ -204,7 +232,7 @@ public sealed class GameSettings
     {
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out int v)) return false;
         set(v);
-        return v >= min;
+        return v >= min && v <= MaxWindowSide;
     }
 
     private static string Address(string? value, string fallback) => UrlOpener.IsOpenable(value) ? value! : fallback;

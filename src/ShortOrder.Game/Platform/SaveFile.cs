@@ -11,7 +11,34 @@ internal static class SaveFile
 {
     public const int Version = 1;
 
+    /// <summary>
+    /// The largest file taken as a save. A real save is a few kilobytes; anything near this bound is not a save,
+    /// and reading it whole would cost the start seconds and gigabytes.
+    /// </summary>
+    public const int MaxBytes = 4 * 1024 * 1024;
+
     private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+
+    /// <summary>
+    /// The bytes of the file at <paramref name="path"/>; throws <see cref="SaveFileDamagedException"/> for a file
+    /// over <see cref="MaxBytes"/> (without reading it), and the usual I/O exceptions for one that cannot be read.
+    /// </summary>
+    public static byte[] ReadBounded(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        long length = stream.Length;
+        if (length > MaxBytes) throw new SaveFileDamagedException($"the file is {length / (1024.0 * 1024.0):0.#} MB, far larger than any save (at most {MaxBytes / (1024 * 1024)} MB)");
+        var buffer = new MemoryStream((int)length);
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = stream.Read(chunk)) > 0)
+        {
+            // a file that grows while it is read is held to the same bound
+            if (buffer.Length + read > MaxBytes) throw new SaveFileDamagedException($"the file is larger than any save (at most {MaxBytes / (1024 * 1024)} MB)");
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
+    }
 
     /// <summary>Reads a save; throws <see cref="SaveFileDamagedException"/> when the file is not a whole save.</summary>
     public static SaveData Parse(byte[] bytes, IGameLog log, string source)
@@ -56,13 +83,15 @@ internal static class SaveFile
         return data;
     }
 
-    /// <summary>Whether the bytes are a readable save; used before a file is trusted as the backup.</summary>
-    public static bool IsReadable(byte[] bytes)
+    /// <summary>
+    /// Whether the bytes are a whole save with every value usable as it is; only such a file is trusted as the
+    /// backup, so a good backup is never replaced by a poorer copy.
+    /// </summary>
+    public static bool IsClean(byte[] bytes)
     {
         try
         {
-            Parse(bytes, NullGameLog.Instance, "");
-            return true;
+            return !Parse(bytes, NullGameLog.Instance, "").Repaired;
         }
         catch (SaveFileDamagedException)
         {
@@ -111,7 +140,7 @@ internal static class SaveFile
                 int clamped = Math.Clamp(number, min, max);
                 log.Write($"save: {source}: \"{key}\" held {number}, outside {DescribeRange(min, max)}; set to {clamped}");
                 number = clamped;
-                data.Repaired = true;
+                data.Clamped.Add(key);
             }
             data.Ints[key] = number;
         }
@@ -142,7 +171,7 @@ internal static class SaveFile
         string raw = value.GetRawText();
         if (raw.Length > 40) raw = raw[..40] + "…";
         log.Write($"save: {source}: \"{key}\" held {raw}, {why}; dropped");
-        data.Repaired = true;
+        data.Dropped.Add(key);
     }
 
     private static string DescribeRange(int min, int max) =>

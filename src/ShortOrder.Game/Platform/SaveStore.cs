@@ -1,14 +1,24 @@
+using System.Globalization;
+
 namespace ShortOrder.Platform;
 
 /// <summary>
 /// The player's saved progress: integers under case-sensitive keys, plus the daily reward's one
-/// date text. Writes are visible to reads at once; <see cref="Save"/> makes them durable.
+/// date text. Writes are visible to reads at once; <see cref="Save"/> makes them durable in one write.
 /// Main thread only.
 /// </summary>
+/// <remarks>
+/// The promise: a crash or power loss at any moment leaves the last confirmed save whole; a file that cannot
+/// be used is kept aside (never deleted), an intact file that cannot be read is never written over, a save that
+/// cannot be written keeps the game playing from memory, and each of these is told to the player once.
+/// </remarks>
 public sealed class SaveStore
 {
     /// <summary>Name of the save file in the data folder.</summary>
     public const string FileName = "save.json";
+
+    /// <summary>The key of the player's coins.</summary>
+    public const string CoinsKey = "TotalCoins";
 
     /// <summary>Told to the player when the save had to be replaced by its backup.</summary>
     public const string RestoredNotice = "Your saved game could not be read, so the last good copy was restored.";
@@ -19,13 +29,23 @@ public sealed class SaveStore
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
     private readonly string? _savePath;
+    private readonly string _folder;
     private readonly IGameLog _log;
+    private readonly Queue<string> _notices = new();
     private bool _dirty;
-    private string? _recoveryNotice;
+
+    // an intact file that cannot be read: nothing of this run is written over it (or over a backup that cannot be read)
+    private bool _saveWithheld;
+    private bool _backupWithheld;
+
+    // the current run of failed saves has been told (and logged); a save that works again ends the run
+    private bool _failing;
+    private bool _backupFailing;
 
     private SaveStore(string? savePath, IGameLog log)
     {
         _savePath = savePath;
+        _folder = savePath is null ? "" : Path.GetDirectoryName(savePath) ?? "";
         _log = log;
     }
 
@@ -48,11 +68,17 @@ public sealed class SaveStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // the game still runs on what it could read; a save that cannot be written is logged at save time
+            // the game still runs on what it could read; a save that cannot be written is told at save time
             log.Write($"save: the data folder {directory} could not be used: {e.Message}");
         }
         return store;
     }
+
+    /// <summary>The folder the save lives in ("" for a store in memory).</summary>
+    public string Folder => _folder;
+
+    /// <summary>Whether every write so far is on the disk (always true in memory).</summary>
+    public bool IsSaved => !_dirty;
 
     /// <summary>The integer under <paramref name="key"/>, or 0 when absent.</summary>
     public int GetInt(string key) => GetInt(key, 0);
@@ -68,6 +94,21 @@ public sealed class SaveStore
         _ints[key] = value;
         _dirty = true;
     }
+
+    /// <summary>
+    /// Adds <paramref name="amount"/> (negative to spend) to the integer under <paramref name="key"/>, saturating
+    /// at 0 and at <see cref="int.MaxValue"/> instead of wrapping. Returns the new value.
+    /// </summary>
+    public int AddSaturating(string key, long amount)
+    {
+        long sum = (long)GetInt(key) + amount;
+        int value = (int)Math.Clamp(sum, 0L, int.MaxValue);
+        SetInt(key, value);
+        return value;
+    }
+
+    /// <summary>Adds coins to the player's purse; the purse stops at the largest value rather than wrapping.</summary>
+    public int AddCoins(long amount) => AddSaturating(CoinsKey, amount);
 
     /// <summary>The text under <paramref name="key"/>, or null when absent.</summary>
     public string? GetString(string key) => _texts.GetValueOrDefault(key);
@@ -86,46 +127,134 @@ public sealed class SaveStore
     public bool HasKey(string key) => _ints.ContainsKey(key) || _texts.ContainsKey(key);
 
     /// <summary>
-    /// Makes every write so far durable. Does nothing when nothing changed since the last save.
-    /// A save that cannot be written is logged and tried again at the next save.
+    /// Makes every write so far durable, in one write of the file. Does nothing when nothing changed since the
+    /// last save. A save that cannot be written is logged and told to the player once; the game goes on from
+    /// memory and the next save tries again. True when everything is on the disk.
     /// </summary>
-    public void Save()
+    public bool Save()
     {
-        if (!_dirty) return;
+        if (!_dirty) return true;
         if (_savePath is null)
         {
             _dirty = false;
-            return;
+            return true;
         }
+        // told at open: the file that cannot be read is left exactly as it is
+        if (_saveWithheld) return false;
 
+        KeepBackup();
         try
         {
-            KeepBackup();
             AtomicFile.Write(_savePath, SaveFile.Serialize(_ints, _texts));
             _dirty = false;
+            if (_failing)
+            {
+                _failing = false;
+                _log.Write($"save: {FileName} is written again");
+            }
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Write($"save: could not write {_savePath}: {e.Message}");
+            if (!_failing)
+            {
+                _failing = true;
+                Tell(CannotSaveNotice(_folder));
+            }
+            return false;
         }
     }
 
-    /// <summary>
-    /// Plain words for the player about a save that could not be read at open; given once, then null.
-    /// </summary>
-    public string? TakeRecoveryNotice()
-    {
-        var notice = _recoveryNotice;
-        _recoveryNotice = null;
-        return notice;
-    }
+    /// <summary>Told when saves cannot be written in <paramref name="folder"/>.</summary>
+    public static string CannotSaveNotice(string folder) =>
+        $"Your progress cannot be saved in {folder} (the folder or its files cannot be written). The game goes on and tries again at the next save.";
 
-    // the save about to be replaced becomes the backup, but only if it still reads as a save
+    /// <summary>Told when the save is there but cannot be read (its permissions forbid it).</summary>
+    public static string UnreadableNotice(string path) =>
+        $"Your saved game {path} cannot be read (its permissions forbid it). It is left as it is, and nothing of this game is saved over it.";
+
+    /// <summary>
+    /// Plain words for the player about the save, one message at a time (a file that could not be read at open,
+    /// saves that cannot be written); each is given once, then null.
+    /// </summary>
+    public string? TakeNotice() => _notices.TryDequeue(out var notice) ? notice : null;
+
+    /// <summary>The first notice waiting, as <see cref="TakeNotice"/>.</summary>
+    public string? TakeRecoveryNotice() => TakeNotice();
+
+    private void Tell(string notice) => _notices.Enqueue(notice);
+
+    // The save about to be replaced becomes the backup, but only when it is whole and every value in it is usable:
+    // a good backup is never replaced by a poorer copy. A backup that cannot be written never stops the save.
     private void KeepBackup()
     {
-        if (!File.Exists(_savePath)) return;
-        var current = File.ReadAllBytes(_savePath!);
-        if (SaveFile.IsReadable(current)) AtomicFile.Write(BackupPath, current);
+        if (_backupWithheld) return;
+        try
+        {
+            if (!File.Exists(_savePath)) return;
+            byte[] current;
+            try
+            {
+                current = SaveFile.ReadBounded(_savePath!);
+            }
+            catch (SaveFileDamagedException)
+            {
+                return;
+            }
+            if (!SaveFile.IsClean(current)) return;
+            AtomicFile.Write(BackupPath, current);
+            if (_backupFailing)
+            {
+                _backupFailing = false;
+                _log.Write($"save: {FileName}.bak is written again");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_backupFailing) _log.Write($"save: could not keep the backup {BackupPath}: {e.Message}; the save itself goes on");
+            _backupFailing = true;
+        }
+    }
+
+    private enum FileState
+    {
+        Missing,
+        Read,
+        Damaged,
+        Unreadable,
+    }
+
+    private FileState TryRead(string path, string name, out SaveData? data)
+    {
+        data = null;
+        try
+        {
+            if (Directory.Exists(path))
+            {
+                _log.Write($"save: {name} is a folder, not a file");
+                return FileState.Missing;
+            }
+            if (!File.Exists(path)) return FileState.Missing;
+            data = SaveFile.Parse(SaveFile.ReadBounded(path), _log, name);
+            return FileState.Read;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // a link to nothing: as good as no file
+            return FileState.Missing;
+        }
+        catch (SaveFileDamagedException e)
+        {
+            _log.Write($"save: {name} could not be read: {e.Message}");
+            return FileState.Damaged;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // the file may be whole: treating it as damaged would throw the player's progress away
+            _log.Write($"save: {name} is there but cannot be opened: {e.Message}");
+            return FileState.Unreadable;
+        }
     }
 
     private void Load()
@@ -135,29 +264,136 @@ public sealed class SaveStore
         if (AtomicFile.DeleteLeftover(savePath)) _log.Write($"save: removed {FileName}{AtomicFile.TempSuffix} left by a save that was cut short");
         if (AtomicFile.DeleteLeftover(BackupPath)) _log.Write($"save: removed {FileName}.bak{AtomicFile.TempSuffix} left by a save that was cut short");
 
-        if (File.Exists(savePath))
+        switch (TryRead(savePath, FileName, out var main))
         {
-            try
-            {
-                Adopt(SaveFile.Parse(File.ReadAllBytes(savePath), _log, FileName));
+            case FileState.Read when !main!.Repaired:
+                Adopt(main);
                 return;
-            }
-            catch (Exception e) when (e is SaveFileDamagedException or IOException or UnauthorizedAccessException)
-            {
-                _log.Write($"save: {FileName} could not be read: {e.Message}");
+            case FileState.Read:
+                LoadRepaired(main!);
+                return;
+            case FileState.Unreadable:
+                _saveWithheld = true;
+                Tell(UnreadableNotice(savePath));
+                // play on the last good copy, in memory only
+                if (TryRead(BackupPath, FileName + ".bak", out var copy) == FileState.Read) Adopt(copy!);
+                _dirty = false;
+                _log.Write("save: nothing is saved this run, so the file that cannot be read stays as it is");
+                return;
+            case FileState.Damaged:
                 KeepAside(savePath);
-            }
+                RestoreBackup();
+                return;
+            case FileState.Missing when !File.Exists(BackupPath) && !Directory.Exists(BackupPath):
+                return; // a new player
+            default:
+                _log.Write($"save: {FileName} is missing but a backup is there");
+                RestoreBackup();
+                return;
         }
-        else if (!File.Exists(BackupPath))
+    }
+
+    // The save is whole but lost values (a wrong type, out of range): it is kept aside as a damaged one is,
+    // the backup is used when it holds more progress, and the player is told what was reset.
+    private void LoadRepaired(SaveData main)
+    {
+        KeepAside(_savePath!);
+        var state = TryRead(BackupPath, FileName + ".bak", out var backup);
+        if (state == FileState.Unreadable) _backupWithheld = true;
+        bool backupUsable = state == FileState.Read;
+        if (backupUsable && Progress.Compare(backup!.Ints, main.Ints) > 0)
         {
-            return; // a new player
-        }
-        else
-        {
-            _log.Write($"save: {FileName} is missing but a backup is there");
+            Adopt(backup);
+            _dirty = true;
+            Tell(RestoredNotice);
+            _log.Write("save: the backup holds more progress than what could be read of the save; restored the backup");
+            return;
         }
 
-        RestoreBackup();
+        Adopt(main);
+        _dirty = true;
+        var fromBackup = new List<string>();
+        var reset = new List<string>();
+        foreach (var key in main.Lost())
+        {
+            bool sound = backupUsable && !backup!.Lost().Contains(key);
+            if (sound && backup!.Ints.TryGetValue(key, out int value))
+            {
+                _ints[key] = value;
+                fromBackup.Add(key);
+            }
+            else if (sound && backup!.Texts.TryGetValue(key, out var text))
+            {
+                _texts[key] = text;
+                fromBackup.Add(key);
+            }
+            else
+            {
+                reset.Add(key);
+            }
+        }
+        if (fromBackup.Count > 0) _log.Write($"save: taken from the backup: {string.Join(", ", fromBackup)}");
+        Tell(RepairedNotice(fromBackup, reset));
+    }
+
+    /// <summary>Plain words on the values of a save that could not be used as they were.</summary>
+    internal static string RepairedNotice(IReadOnlyCollection<string> fromBackup, IReadOnlyCollection<string> reset)
+    {
+        string restored = Describe(fromBackup);
+        string lost = Describe(reset);
+        if (fromBackup.Count > 0 && reset.Count > 0)
+        {
+            return $"Part of your saved game was damaged: {restored} came back from the last good copy, and {lost} had to be reset.";
+        }
+        if (fromBackup.Count > 0) return $"Part of your saved game was damaged: {restored} came back from the last good copy.";
+        if (reset.Count > 0) return $"Part of your saved game was damaged, so {lost} had to be reset.";
+        return "Part of your saved game was damaged and has been repaired.";
+    }
+
+    // "your coins, the stars of levels 2 and 3 and 4 other saved values"
+    private static string Describe(IEnumerable<string> keys)
+    {
+        var parts = new List<string>();
+        var starLevels = new List<int>();
+        int others = 0;
+        foreach (var key in keys.Distinct(StringComparer.Ordinal))
+        {
+            switch (key)
+            {
+                case CoinsKey:
+                    parts.Add("your coins");
+                    break;
+                case "unlockedLevels":
+                    parts.Add("the levels you had opened");
+                    break;
+                case "levelNumber":
+                    parts.Add("the level you had chosen");
+                    break;
+                default:
+                    if (key.StartsWith("STARS", StringComparison.Ordinal) && int.TryParse(key.AsSpan(5), NumberStyles.None, CultureInfo.InvariantCulture, out int level))
+                    {
+                        starLevels.Add(level);
+                    }
+                    else
+                    {
+                        others++;
+                    }
+                    break;
+            }
+        }
+        if (starLevels.Count > 0)
+        {
+            starLevels.Sort();
+            var numbers = starLevels.Select(n => n.ToString(CultureInfo.InvariantCulture)).ToList();
+            parts.Add(starLevels.Count == 1 ? $"the stars of level {numbers[0]}" : $"the stars of levels {string.Join(", ", numbers.Take(numbers.Count - 1))} and {numbers[^1]}");
+        }
+        if (others > 0) parts.Add(others == 1 ? "one other saved value" : $"{others} other saved values");
+        return parts.Count switch
+        {
+            0 => "nothing",
+            1 => parts[0],
+            _ => string.Join(", ", parts.Take(parts.Count - 1)) + " and " + parts[^1],
+        };
     }
 
     private void KeepAside(string savePath)
@@ -175,27 +411,31 @@ public sealed class SaveStore
 
     private void RestoreBackup()
     {
-        try
+        switch (TryRead(BackupPath, FileName + ".bak", out var backup))
         {
-            if (File.Exists(BackupPath))
-            {
-                Adopt(SaveFile.Parse(File.ReadAllBytes(BackupPath), _log, FileName + ".bak"));
+            case FileState.Read:
+                Adopt(backup!);
                 // the restored progress is written back as the save at the next save
                 _dirty = true;
-                _recoveryNotice = RestoredNotice;
+                Tell(RestoredNotice);
                 _log.Write("save: restored the last good copy from the backup");
                 return;
-            }
-            _log.Write("save: there is no backup");
-        }
-        catch (Exception e) when (e is SaveFileDamagedException or IOException or UnauthorizedAccessException)
-        {
-            _log.Write($"save: the backup could not be read either: {e.Message}");
+            case FileState.Missing:
+                _log.Write("save: there is no backup");
+                break;
+            case FileState.Unreadable:
+                // the backup may hold the progress: it is not written over in this run
+                _backupWithheld = true;
+                _log.Write("save: the backup cannot be opened either; it is left as it is");
+                break;
+            default:
+                _log.Write("save: the backup could not be read either");
+                break;
         }
 
         _ints.Clear();
         _texts.Clear();
-        _recoveryNotice = NewGameNotice;
+        Tell(NewGameNotice);
         _log.Write("save: starting a new game");
     }
 
@@ -203,7 +443,27 @@ public sealed class SaveStore
     {
         foreach (var pair in data.Ints) _ints[pair.Key] = pair.Value;
         foreach (var pair in data.Texts) _texts[pair.Key] = pair.Value;
-        // values were dropped or clamped: the next save writes the repaired copy
-        if (data.Repaired) _dirty = true;
+    }
+
+    /// <summary>How far a player has come: the levels opened, then the stars won, then the coins.</summary>
+    internal static class Progress
+    {
+        public static int Compare(IReadOnlyDictionary<string, int> a, IReadOnlyDictionary<string, int> b)
+        {
+            int c = Get(a, "unlockedLevels").CompareTo(Get(b, "unlockedLevels"));
+            if (c != 0) return c;
+            c = Stars(a).CompareTo(Stars(b));
+            if (c != 0) return c;
+            return Get(a, CoinsKey).CompareTo(Get(b, CoinsKey));
+        }
+
+        private static long Get(IReadOnlyDictionary<string, int> ints, string key) => ints.TryGetValue(key, out int v) ? v : 0;
+
+        private static long Stars(IReadOnlyDictionary<string, int> ints)
+        {
+            long sum = 0;
+            for (int level = 1; level <= 12; level++) sum += Get(ints, "STARS" + level.ToString(CultureInfo.InvariantCulture));
+            return sum;
+        }
     }
 }

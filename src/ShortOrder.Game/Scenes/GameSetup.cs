@@ -15,7 +15,7 @@ public static class GameSetup
         world.Services.Set(services.Ads);
         world.Services.Set(services.Settings);
         if (services.Urls is not null) world.Services.Set(services.Urls);
-        world.Services.Set(new NoticeBoard(services.Store.TakeRecoveryNotice()));
+        world.Services.Set(new NoticeBoard(services.Store));
         world.Scenes.Register(GamePlayScene.Definition);
         return world;
     }
@@ -40,18 +40,14 @@ public static class GameSetup
         gameplay.PauseIfPlaying();
     }
 
-    /// <summary>Plain words to show the player once, or null.</summary>
+    /// <summary>
+    /// Plain words to show the player, each once, or null: a save that had to be restored at the start, or
+    /// saves that cannot be written later on. Ask again after the last one has been shown.
+    /// </summary>
     public static string? TakeNotice(World world) => world.Services.Find<NoticeBoard>()?.Take();
 
-    private sealed class NoticeBoard(string? notice)
+    private sealed class NoticeBoard(SaveStore store)
     {
-        private string? _notice = notice;
-
-        public string? Take()
-        {
-            var n = _notice;
-            _notice = null;
-            return n;
-        }
+        public string? Take() => store.TakeNotice();
     }
 }

@@ -13,7 +13,8 @@ internal static class DesktopProcess
     /// Runs the game with <paramref name="args"/>. With <paramref name="withDisplay"/> it gets one: the session's
     /// own when DISPLAY is set, otherwise a virtual one from xvfb-run. Without, DISPLAY is removed.
     /// </summary>
-    public static Result Run(IEnumerable<string> args, bool withDisplay)
+    /// <param name="serverArgs">when given, a virtual display of xvfb-run is always used, started with these extra arguments</param>
+    public static Result Run(IEnumerable<string> args, bool withDisplay, string? serverArgs = null)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "ShortOrder.Desktop.dll");
         Assert.True(File.Exists(dll), $"the game was not built beside the tests: {dll} is missing");
@@ -26,12 +27,12 @@ internal static class DesktopProcess
             UseShellExecute = false,
         };
         bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        if (withDisplay && !hasDisplay)
+        if (withDisplay && (!hasDisplay || serverArgs is not null))
         {
             string? xvfb = FindOnPath("xvfb-run");
             Assert.True(xvfb is not null, "xvfb-run is not installed: install it (apt-get install -y xvfb) to run the window tests without a display");
             start.FileName = xvfb;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", dotnet }) start.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", ("-screen 0 1280x720x24 " + serverArgs).Trim(), dotnet }) start.ArgumentList.Add(a);
         }
         else
         {

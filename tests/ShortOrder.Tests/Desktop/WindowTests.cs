@@ -84,4 +84,33 @@ public class WindowTests
         Assert.True(run.ExitCode == 3, $"exit code {run.ExitCode}; stderr: {run.Errors}");
         Assert.Contains("needs a graphical display", run.Errors);
     }
+
+    [Fact]
+    public void DisplayWithoutGlx_ExitsThreeWithMessage_InsteadOfCrashing()
+    {
+        using var data = new TempFolder();
+
+        var run = DesktopProcess.Run(["--frames", "2", "--data-dir", data.Path, "--mute"], withDisplay: true, serverArgs: "-extension GLX");
+
+        Assert.True(run.ExitCode == 3, $"exit code {run.ExitCode}; stderr: {run.Errors}");
+        Assert.Contains("needs a graphical display", run.Errors);
+        Assert.Contains("no GLX", File.ReadAllText(data.File(ShortOrder.Platform.FileLog.FileName)));
+    }
+
+    [Theory]
+    [InlineData(32767, 32767)]
+    [InlineData(100000, 400)]
+    public void HostileWindowSizeInSettings_OpensAWindowThatFitsTheScreen(int width, int height)
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File(ShortOrder.Platform.GameSettings.FileName), $"{{\"windowWidth\":{width},\"windowHeight\":{height}}}");
+        string shot = data.File("shot.png");
+
+        var run = DesktopProcess.Run(["--screenshot", shot, "--frames", "2", "--data-dir", data.Path, "--mute"], withDisplay: true, serverArgs: "");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; stderr: {run.Errors}");
+        var image = PngImage.Read(shot);
+        Assert.InRange(image.Width, 640, 1280);
+        Assert.InRange(image.Height, 360, 720);
+    }
 }

@@ -93,8 +93,9 @@ public sealed class LevelEndTests
         var gameplay = game.Gameplay;
         Assert.True(gameplay.RateUsDialog.ActiveSelf);
         Assert.False(gameplay.levelPass.ActiveSelf);
-        Assert.Equal(0, game.Store.GetInt("TotalCoins"));
         int target = gameplay.targetCoins.ReadInt();
+        // booked before the prompt shows
+        Assert.Equal(target + 4, game.Store.GetInt("TotalCoins"));
         gameplay.CloseRateUs();
         gameplay.CloseRateUs();
         Assert.True(gameplay.levelPass.ActiveSelf);
@@ -139,7 +140,7 @@ public sealed class LevelEndTests
         var game = EndFailed(earned: 30, customersKept: 5);
         var gameplay = game.Gameplay;
         Assert.True(gameplay.levelFailExtraCustomerDialog.ActiveSelf);
-        Assert.Equal(0, game.Store.GetInt("TotalCoins"));
+        Assert.Equal(30, game.Store.GetInt("TotalCoins")); // what was earned is booked before the offer shows
         Assert.False(gameplay.IsGameEnd);
 
         game.Advance(1); // the offer slides in
@@ -192,5 +193,73 @@ public sealed class LevelEndTests
         Assert.False(gameplay.levelFailExtraCustomerDialog.ActiveSelf);
         game.Advance(5);
         Assert.Equal(7, gameplay.totalCustomers.ReadInt());
+    }
+    // ---- the booking reaches the disk before any result panel shows (issue 11, item 1) ----
+
+    /// <summary>A level on a store in a real folder; what a kill at this moment would leave is what a reopen reads.</summary>
+    private static (GameHarness Game, string Folder) OnDisk(ShortOrder.Tests.Platform.TempFolder folder, int level, int unlocked, Action<SaveStore>? arrange = null)
+    {
+        var store = SaveStore.Open(folder.Path, new MemoryLog());
+        store.SetInt("levelNumber", level);
+        store.SetInt("unlockedLevels", unlocked);
+        arrange?.Invoke(store);
+        store.Save();
+        var game = GameHarness.Start(store);
+        game.Step();
+        game.Gameplay.OnPlay();
+        return (game, folder.Path);
+    }
+
+    private static SaveStore AfterAKill(string folder) => SaveStore.Open(folder, new MemoryLog());
+
+    [Theory]
+    [InlineData(0)] // the passed panel
+    [InlineData(1)] // the rate-us prompt in front of it
+    public void Pass_IsOnDiskWhenItsPanelShows_CoinsStarsUnlockAndCounter(int rateCountBefore)
+    {
+        using var folder = new ShortOrder.Tests.Platform.TempFolder();
+        var (game, path) = OnDisk(folder, 3, 3, s => s.SetInt("RateUSCount", rateCountBefore));
+        int target = game.Gameplay.targetCoins.ReadInt();
+
+        EndServed(game, tips: 5, stars: 2);
+        Assert.True(game.Gameplay.levelPass.ActiveSelf || game.Gameplay.RateUsDialog.ActiveSelf);
+        Assert.True(game.Store.IsSaved);
+
+        var disk = AfterAKill(path);
+        Assert.Equal(target + 5, disk.GetInt("TotalCoins"));
+        Assert.Equal(2, disk.GetInt("STARS3"));
+        Assert.Equal(4, disk.GetInt("unlockedLevels"));
+        Assert.Equal(rateCountBefore + 1, disk.GetInt("RateUSCount"));
+
+        // closing the prompt books nothing twice
+        game.Gameplay.CloseRateUs();
+        Assert.Equal(target + 5, AfterAKill(path).GetInt("TotalCoins"));
+    }
+
+    [Fact]
+    public void Fail_AndTheExtraCustomerOffer_AreOnDiskWhenTheyShow_AndTheCoinsAreBookedOnce()
+    {
+        using var folder = new ShortOrder.Tests.Platform.TempFolder();
+        var (game, path) = OnDisk(folder, 4, 4, s => s.SetInt("TotalCoins", 50));
+        game.Ads.RewardedAvailable = true;
+        game.Gameplay.EarnedCoins.Write(30);
+        game.Gameplay.inLevelServedCustomers = 5;
+        game.Gameplay.OnGameEnd();
+        Assert.True(game.Gameplay.levelFailExtraCustomerDialog.ActiveSelf);
+        Assert.Equal(80, AfterAKill(path).GetInt("TotalCoins"));
+
+        game.Gameplay.EarnedCoins.Write(40); // the extra customer paid 10 more, and the level failed again
+        game.Gameplay.isExtraCustomer = true;
+        game.Gameplay.OnGameEnd();
+        Assert.True(game.Gameplay.levelFail.ActiveSelf);
+        Assert.Equal(90, AfterAKill(path).GetInt("TotalCoins"));
+    }
+
+    [Fact]
+    public void Pass_NearTheLargestPurse_SaturatesInsteadOfWrapping()
+    {
+        var game = Level(2, 2, s => s.SetInt("TotalCoins", 2_147_483_631));
+        EndServed(game, tips: 9);
+        Assert.Equal(int.MaxValue, game.Store.GetInt("TotalCoins"));
     }
 }

@@ -220,9 +220,13 @@ public sealed class SaveStoreTests : IDisposable
         }
         // the seven above and the integer under the date key
         Assert.Equal(8, _log.Lines.Count(l => l.Contains("dropped", StringComparison.Ordinal)));
-        // a bad value is not a bad file: nothing is moved aside and the player is not alarmed
-        Assert.Null(store.TakeRecoveryNotice());
-        Assert.False(File.Exists(SavePath + ".broken-1"));
+        // values were lost: the file is kept aside as it was, and the player is told what was reset
+        var notice = store.TakeRecoveryNotice();
+        Assert.NotNull(notice);
+        Assert.Contains("your coins", notice);
+        Assert.Contains("the level you had chosen", notice);
+        Assert.Contains("the stars of level 1", notice);
+        Assert.True(File.Exists(SavePath + ".broken-1"));
 
         // the repaired copy is what the next save writes
         store.Save();
@@ -250,7 +254,8 @@ public sealed class SaveStoreTests : IDisposable
 
         Assert.Equal(expected, store.GetInt(key));
         Assert.Contains(_log.Lines, l => l.Contains($"\"{key}\" held {stored}", StringComparison.Ordinal));
-        Assert.Null(store.TakeRecoveryNotice());
+        Assert.StartsWith("Part of your saved game was damaged", store.TakeRecoveryNotice());
+        Assert.True(File.Exists(SavePath + ".broken-1"));
     }
 
     [Theory]
