@@ -238,7 +238,7 @@ public sealed class Monkey
             if (!target.ActiveInHierarchy) continue;
             try
             {
-                return TapPlayer.ScreenPoint(_world, target);
+                return _world.ScreenPointOf(target);
             }
             catch (InvalidOperationException)
             {

@@ -9,32 +9,33 @@ public sealed class StatusBarHandler : Game.GameBehaviour
 {
     public void burgerStatusBar()
     {
-        var burger = Burger._instance;
+        if (Live<Burger>() is not { } burger) return;
         OfferFirst(burger.Plate1Burger, burger.Plate2Burger, burger.BurgerToServe);
     }
 
     public void sandwichStatusBar()
     {
-        var sandwich = Sandwich._instance;
+        // a station not yet open has never woken: its bar has nothing to serve
+        if (Live<Sandwich>() is not { } sandwich) return;
         OfferFirst(sandwich.Plate1Sand, sandwich.Plate2Sand, sandwich.SandwichToServe);
     }
 
     public void pizzaStatusBar()
     {
-        var pizza = Pizza._instance;
+        if (Live<Pizza>() is not { } pizza) return;
         OfferFirst(pizza.Plate1, pizza.Plate2, pizza.PizzatoServe);
     }
 
     /// <summary>The grill bar offers the chicken on the grill.</summary>
     public void tandooriStatusBar()
     {
-        var grill = Tandoori._instance;
+        if (Live<Tandoori>() is not { } grill) return;
         OfferFirst(grill.ChickenOnburner, null, grill.OnClickReadyGrill);
     }
 
     public void sideOrderStatusBar()
     {
-        var fries = Fries._instance;
+        if (Live<Fries>() is not { } fries) return;
         OfferFirst(fries.Fries1, fries.Fries2, fries.OnClickFries);
     }
 
