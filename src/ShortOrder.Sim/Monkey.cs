@@ -219,8 +219,12 @@ public sealed class Monkey
     private bool OnHud(Vector2 point)
     {
         var hit = _world.Input.HitTest(point);
-        return hit is not null && hit.Path.StartsWith("HUD/", StringComparison.Ordinal);
+        return hit is not null && (hit.Path.StartsWith("HUD/", StringComparison.Ordinal) || IsBonusTime(hit));
     }
+
+    // a window's bonus-time button: a player who keeps taking more time can hold a level open as long as they
+    // like, so a steady level leaves it alone as it leaves the HUD
+    private static bool IsBonusTime(SceneObject obj) => obj.Name.StartsWith("RewardedTimer", StringComparison.Ordinal);
 
     private Vector2 RandomPoint()
     {
@@ -258,7 +262,7 @@ public sealed class Monkey
             if (!root.ActiveInHierarchy || (leaveHud && root.Name == "HUD")) continue;
             foreach (var obj in root.Descendants().Prepend(root))
             {
-                if (!obj.ActiveInHierarchy) continue;
+                if (!obj.ActiveInHierarchy || (leaveHud && IsBonusTime(obj))) continue;
                 foreach (var component in obj.Components)
                 {
                     if (component is IPointerHandler && component.IsActiveAndEnabled)
