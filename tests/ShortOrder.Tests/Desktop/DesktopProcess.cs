@@ -7,6 +7,9 @@ internal static class DesktopProcess
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
+    private const int FirstDisplay = 200;
+    private static int _starts;
+
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>
@@ -32,7 +35,11 @@ internal static class DesktopProcess
             string? xvfb = FindOnPath("xvfb-run");
             Assert.True(xvfb is not null, "xvfb-run is not installed: install it (apt-get install -y xvfb) to run the window tests without a display");
             start.FileName = xvfb;
-            foreach (var a in new[] { "-a", "-s", ("-screen 0 1280x720x24 " + serverArgs).Trim(), dotnet }) start.ArgumentList.Add(a);
+            // xvfb-run -a takes the first free display from where it starts looking; test runs side by side
+            // (other processes, or this one's tests in parallel) would race for the same one, so each start
+            // looks from a place of its own
+            string from = (FirstDisplay + Interlocked.Increment(ref _starts) * 7 + Environment.ProcessId % 3000 * 97 % 20000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            foreach (var a in new[] { "-a", "-n", from, "-s", ("-screen 0 1280x720x24 " + serverArgs).Trim(), dotnet }) start.ArgumentList.Add(a);
         }
         else
         {
