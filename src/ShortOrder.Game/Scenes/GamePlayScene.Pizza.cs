@@ -9,7 +9,7 @@ public static partial class GamePlayScene
 {
     // where the pizza station's things stand, in the station's own pixels (centre origin)
     private static readonly Vector2 BaseAt = new(-20, 8), OvenAt = new(118, 2), OvenMouthAt = new(118, -14);
-    private static readonly Vector2 PizzaPlate1At = new(228, 22), PizzaPlate2At = new(228, -74);
+    private static readonly Vector2 PizzaPlate1At = new(228, 12), PizzaPlate2At = new(228, -82);
     private const float BaseSize = 124f, OvenWidth = 150f, OvenHeight = 132f, BakedPizzaSize = 92f;
     private const float ToppingBowlWidth = 66f, ToppingBowlHeight = 54f;
 
