@@ -85,7 +85,7 @@ public static partial class GamePlayScene
     // the drink machine has two tanks: cola on the left, juice on the right, each over its half of the cup bay
     private static readonly MachineLook ColaLook = new("Cola", ColaAndJuice.Machine.Cola, new(-34, 52), 58, new(-36, -52), "drink_products", new(74, 45));
     private static readonly MachineLook JuiceLook = new("Juice", ColaAndJuice.Machine.Juice, new(34, 52), 58, new(36, -52), "juice_products", new(74, 45));
-    private static readonly MachineLook ChipsLook = new("Chips", ColaAndJuice.Machine.Fries, new(-12, 98), 110, new(0, -86), "chips_portion", new(40, 47));
+    private static readonly MachineLook ChipsLook = new("Chips", ColaAndJuice.Machine.Fries, new(-12, 98), 110, new(-14, -70), "chips_portion", new(34, 40));
 
     /// <summary>Portion slots of the chips machine, left to right.</summary>
     private const int ChipsSlots = 3;
