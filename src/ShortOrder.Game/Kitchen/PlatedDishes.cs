@@ -14,8 +14,8 @@ public static class PlatedDishes
         new("Pizza1", "Pizza", RecipeNames.ChickenPizza, "dish_pizza_chicken", "TweenPizza1", () => Pizza._instance.TweenPizza1, d => Pizza._instance.afterEffects(d), c => c.Pizza1Text),
         new("Pizza2", "Pizza", RecipeNames.ChickenPizza, "dish_pizza_chicken", "TweenPizza2", () => Pizza._instance.TweenPizza2, d => Pizza._instance.afterEffects(d), c => c.Pizza1Text),
         new("Grill", "Grill", RecipeNames.Grill, "dish_grill", "TweenGrill", () => Tandoori._instance.TweenGrill, _ => Tandoori._instance.afterEffects(), null),
-        new("Fries1", "Fries", RecipeNames.Fries, "dish_fries", "TweenFries1", () => Fries._instance.TweenFries1, d => Fries._instance.afterEffects(d), c => c.FriesText),
-        new("Fries2", "Fries", RecipeNames.Fries, "dish_fries", "TweenFries2", () => Fries._instance.TweenFries2, d => Fries._instance.afterEffects(d), c => c.FriesText),
+        new("Fries1", "Fries", RecipeNames.Fries, "fries_portion", "TweenFries1", () => Fries._instance.TweenFries1, d => Fries._instance.afterEffects(d), c => c.FriesText),
+        new("Fries2", "Fries", RecipeNames.Fries, "fries_portion", "TweenFries2", () => Fries._instance.TweenFries2, d => Fries._instance.afterEffects(d), c => c.FriesText),
     };
 
     /// <summary>The dish whose plated object is named <paramref name="sceneName"/>, or null for anything else.</summary>

@@ -45,13 +45,23 @@ public static partial class GamePlayScene
     /// </summary>
     private static SceneObject DishPlate(SceneObject station, int n, float x, float y, string sceneName, Action<SceneObject> serve, bool locked, string plateSprite = "plate")
     {
-        var dishInfo = PlatedDishes.Find(sceneName) ?? throw new InvalidOperationException($"'{sceneName}' is not a servable dish");
         var plate = Node(station, $"Plate{n}", x, y);
         Img(plate, "Plate", plateSprite, 0, -18, 170, 85);
-        var dish = Img(plate, sceneName, dishInfo.SpriteId, 0, DishOnPlateY, DishSize.X, DishSize.Y).Hidden().Owner;
+        var dish = ServableDish(plate, sceneName, DishOnPlateY, DishSize, serve);
+        if (locked) Lock(plate);
+        return dish;
+    }
+
+    /// <summary>
+    /// The dish <paramref name="sceneName"/> (a <see cref="PlatedDishes"/> entry) on the plate or tray
+    /// <paramref name="holder"/>, hidden, with its recipe name; tapping it calls <paramref name="serve"/> with it.
+    /// </summary>
+    private static SceneObject ServableDish(SceneObject holder, string sceneName, float y, Vector2 size, Action<SceneObject> serve)
+    {
+        var dishInfo = PlatedDishes.Find(sceneName) ?? throw new InvalidOperationException($"'{sceneName}' is not a servable dish");
+        var dish = Img(holder, sceneName, dishInfo.SpriteId, 0, y, size.X, size.Y).Hidden().Owner;
         dish.Add(new MyRecipe { myRecipe = dishInfo.RecipeName });
         dish.Add(new Button()).AddListener(() => serve(dish));
-        if (locked) Lock(plate);
         return dish;
     }
 
