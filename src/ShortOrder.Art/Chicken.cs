@@ -131,6 +131,100 @@ internal static class Chicken
         Shapes.Highlight(c, new SKRect(30, 24, 80, 46), 0.3f);
     }
 
+    /// <summary>One of three frames of the wrapped leg cooking on the grill: flames lick up round the parcel, fat
+    /// spits and steam curls off the top, each frame a little different so the three loop as a sizzle.</summary>
+    public static void Grilling(SKCanvas c, int frame)
+    {
+        var s = new Scatter(500u + (uint)frame);
+        // Heat glowing up from the coals under the parcel.
+        var glow = Paints.Fill(Palette.Alpha(new SKColor(0xFF, 0x70, 0x18), 0.45f + frame * 0.05f));
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
+        glow.MaskFilter = blur;
+        c.DrawOval(76, 98, 62, 10, glow);
+        // Tall flames behind the parcel show round its ends; short ones in front lick at its underside.
+        var coals = new SKColor(0xE0, 0x30, 0x10);
+        float[] backX = [14, 30, 118, 134];
+        foreach (var x in backX)
+        {
+            var height = s.Range(22, 38);
+            Stations.Flame(c, x + s.Range(-3, 3), 104, height, height * 0.3f, coals);
+        }
+
+        Drumstick(c, new SKRect(0, 0, 160, 110), ChickenLook.Wrapped);
+        float[] frontX = [34, 52, 70, 88, 106];
+        foreach (var x in frontX)
+        {
+            var height = s.Range(9, 17);
+            Stations.Flame(c, x + s.Range(-3, 3), 108, height, height * 0.36f, coals);
+        }
+
+        // Spitting fat: bright specks jumping off the parcel's edge.
+        for (var i = 0; i < 6; i++)
+        {
+            var x = s.Range(18, 130);
+            var y = s.Range(8, 34);
+            Shapes.Dot(c, x, y, s.Range(1.4f, 2.6f), new SKColor(0xFF, 0xE8, 0x9A, 0xE0));
+        }
+
+        (float X, float Height)[] wisps = frame switch
+        {
+            1 => [(48, 26), (92, 20)],
+            2 => [(58, 32), (104, 24)],
+            _ => [(42, 22), (84, 30)],
+        };
+        var steam = new SKColor(0xFF, 0xFF, 0xFF, 0xC8);
+        foreach (var (x, height) in wisps)
+        {
+            Effects.Wisp(c, x, 32, height, steam, 4.5f);
+        }
+    }
+
+    // ---- Particles thrown off while seasoning and wrapping, each one on a 48×48 frame ----
+
+    /// <summary>A few flakes of dried chilli with a pale seed among them.</summary>
+    public static void ChilliParticle(SKCanvas c)
+    {
+        using var big = Paths.Polygon(8, 26, 18, 12, 30, 16, 26, 30, 14, 34);
+        using var small = Paths.Polygon(30, 32, 40, 28, 42, 40, 32, 42);
+        using var sliver = Paths.Polygon(22, 4, 32, 6, 28, 12, 20, 10);
+        foreach (var flake in new[] { big, small, sliver })
+        {
+            Shapes.Outlined(c, flake, new SKColor(0xF0, 0x3A, 0x22), new SKColor(0xA8, 0x14, 0x0C), 2);
+        }
+
+        Shapes.Line(c, 14, 22, 22, 18, Palette.Alpha(new SKColor(0xFF, 0xB0, 0x90), 0.8f), 2);
+        Shapes.Oval(c, 36, 14, 4, 2.6f, new SKColor(0xFF, 0xE8, 0xA8));
+        Shapes.Oval(c, 19, 40, 3.2f, 2.2f, new SKColor(0xFF, 0xE8, 0xA8));
+    }
+
+    /// <summary>A soft puff of spice powder with grains caught in it.</summary>
+    public static void PowderParticle(SKCanvas c)
+    {
+        var puff = Paints.Fill(Palette.Alpha(new SKColor(0xF5, 0xAE, 0x3A), 0.75f));
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
+        puff.MaskFilter = blur;
+        c.DrawCircle(24, 25, 15, puff);
+        var grains = new Scatter(151);
+        for (var i = 0; i < 22; i++)
+        {
+            var a = grains.Range(0, MathF.PI * 2);
+            var d = MathF.Sqrt(grains.Next()) * 18;
+            Shapes.Dot(c, 24 + MathF.Cos(a) * d, 25 + MathF.Sin(a) * d, grains.Range(1, 2.2f),
+                i % 3 == 0 ? new SKColor(0xFF, 0xE8, 0x9A) : new SKColor(0xC8, 0x70, 0x14));
+        }
+    }
+
+    /// <summary>A torn scrap of the black wrapping paper, folded once.</summary>
+    public static void PaperParticle(SKCanvas c)
+    {
+        using var scrap = Paths.Polygon(6, 16, 30, 6, 42, 22, 36, 40, 12, 38);
+        Shapes.Outlined(c, scrap, new SKColor(0x62, 0x62, 0x6C), new SKColor(0x22, 0x22, 0x28), 2.5f);
+        using var fold = Paths.Polygon(30, 6, 42, 22, 26, 24);
+        Shapes.Fill(c, fold, new SKColor(0x8A, 0x8A, 0x96));
+        Shapes.Stroke(c, fold, Palette.Ink, 1.5f);
+        Shapes.Line(c, 12, 20, 26, 13, Palette.Alpha(SKColors.White, 0.4f), 2);
+    }
+
     public static void PowderJar(SKCanvas c) => Jar(c, new SKColor(0xF5, 0xAE, 0x3A), new SKColor(0x9A, 0x5A, 0x22), chilli: false);
 
     public static void ChilliJar(SKCanvas c) => Jar(c, new SKColor(0xD8, 0x2A, 0x1C), new SKColor(0x3C, 0x9A, 0x3A), chilli: true);

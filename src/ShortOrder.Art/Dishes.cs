@@ -150,11 +150,82 @@ internal static class Dishes
 
     // ---- Fries ----
 
-    public static void Fries(SKCanvas c) => Fries(c, large: false);
+    public static void Fries(SKCanvas c) => FriesDish(c, large: false);
 
-    public static void LargeFries(SKCanvas c) => Fries(c, large: true);
+    public static void LargeFries(SKCanvas c) => FriesDish(c, large: true);
 
-    private static void Fries(SKCanvas c, bool large)
+    /// <summary>The fries as a dish in the 180×150 frame every dish shares: the carton in the middle and a few fries
+    /// fallen beside it, so it fills a plate or an order bubble as wide as the burgers do.</summary>
+    private static void FriesDish(SKCanvas c, bool large)
+    {
+        Shapes.Shadow(c, 90, 142, 76, 5);
+        // Fallen fries lie on the plate either side of the carton's foot.
+        var loose = new (float X, float Y, float Length, float Angle)[] { (62, 140, 36, -98), (58, 132, 28, -66), (118, 140, 36, 98), (122, 132, 28, 66) };
+        foreach (var (x, y, length, angle) in loose)
+        {
+            FriesStick(c, x, y, length, 10, angle);
+        }
+
+        Shapes.Inside(c, new SKRect(28, 0, 152, 149), 150, 180, cc => Carton(cc, large));
+    }
+
+    /// <summary>One golden fry standing on (x, baseY), tilted by <paramref name="angle"/> degrees about its foot.</summary>
+    private static void FriesStick(SKCanvas c, float x, float baseY, float height, float width, float angle)
+    {
+        c.Save();
+        c.RotateDegrees(angle, x, baseY);
+        using var stick = Paths.RoundRect(x - width / 2, baseY - height, width, height, width * 0.28f);
+        Shapes.Outlined(c, stick, new SKColor(0xFF, 0xE8, 0x7A), new SKColor(0xF2, 0xB0, 0x32), 2.2f);
+        Shapes.Line(c, x - width * 0.18f, baseY - height + 5, x - width * 0.18f, baseY - height * 0.45f, Palette.Alpha(SKColors.White, 0.6f), 2);
+        c.Restore();
+    }
+
+    /// <summary>A paper boat of fries, as it is set down on a fries tray.</summary>
+    public static void FriesPortion(SKCanvas c)
+    {
+        Shapes.Shadow(c, 55, 84, 42, 4);
+        using var back = Paths.Build(p =>
+        {
+            p.MoveTo(12, 46);
+            p.QuadTo(55, 34, 98, 46);
+            p.LineTo(92, 60);
+            p.LineTo(18, 60);
+            p.Close();
+        });
+        Shapes.Outlined(c, back, new SKColor(0xD8, 0xCC, 0xB8), new SKColor(0xB8, 0xA8, 0x90), 2.5f);
+        var sticks = new Scatter(71);
+        for (var i = 0; i < 13; i++)
+        {
+            var t = i / 12f;
+            var x = 22 + t * 66 + sticks.Range(-2, 2);
+            FriesStick(c, x, 60, sticks.Range(36, 52), 9, (t - 0.5f) * 40 + sticks.Range(-6, 6));
+        }
+
+        using var front = Paths.Build(p =>
+        {
+            p.MoveTo(8, 48);
+            p.QuadTo(55, 60, 102, 48);
+            p.LineTo(92, 78);
+            p.QuadTo(90, 84, 84, 84);
+            p.LineTo(26, 84);
+            p.QuadTo(20, 84, 18, 78);
+            p.Close();
+        });
+        Shapes.Gradient(c, front, new SKColor(0xFF, 0xFC, 0xF4), new SKColor(0xEE, 0xE4, 0xD4));
+        c.Save();
+        c.ClipPath(front, SKClipOperation.Intersect, true);
+        for (var i = 0; i < 6; i++)
+        {
+            var x = 14 + i * 17;
+            Shapes.Line(c, x, 44, x + (x - 55) * 0.15f, 88, new SKColor(0xE8, 0x32, 0x26), 7);
+        }
+
+        Shapes.Highlight(c, new SKRect(14, 52, 70, 66), 0.5f);
+        c.Restore();
+        Shapes.Stroke(c, front, Palette.Ink, 2.8f);
+    }
+
+    private static void Carton(SKCanvas c, bool large)
     {
         float top = large ? 72 : 84, left = large ? 10 : 24, right = large ? 140 : 126;
         float bottom = 172, inset = large ? 14 : 12;
@@ -180,12 +251,7 @@ internal static class Dishes
             var x = left + 16 + t * (right - left - 32) + sticks.Range(-3, 3);
             var height = sticks.Range(52, 78) + (large ? 8 : 0);
             var angle = (t - 0.5f) * (large ? 16 : 24) + sticks.Range(-4, 4);
-            c.Save();
-            c.RotateDegrees(angle, x, top + 30);
-            using var stick = Paths.RoundRect(x - 5.5f, top + 30 - height, 11, height, 3);
-            Shapes.Outlined(c, stick, new SKColor(0xFF, 0xE8, 0x7A), new SKColor(0xF2, 0xB0, 0x32), 2.2f);
-            Shapes.Line(c, x - 2, top + 30 - height + 5, x - 2, top + 30 - height * 0.45f, Palette.Alpha(SKColors.White, 0.6f), 2);
-            c.Restore();
+            FriesStick(c, x, top + 30, height, 11, angle);
         }
 
         using var front = Paths.Build(p =>
@@ -294,7 +360,11 @@ internal static class Dishes
 
     // ---- Chips ----
 
-    public static void Chips(SKCanvas c)
+    public static void Chips(SKCanvas c) => ChipsBag(c, 1);
+
+    /// <summary>The bag of chips in its 140×170 frame; <paramref name="weight"/> thickens the outlines for a bag that
+    /// is shown small.</summary>
+    public static void ChipsBag(SKCanvas c, float weight)
     {
         Shapes.Shadow(c, 70, 164, 54, 5);
         using var bag = Paths.Build(p =>
@@ -336,16 +406,16 @@ internal static class Dishes
         Shapes.Fill(c, topSeam, Palette.Alpha(new SKColor(0x80, 0x10, 0x10), 0.35f));
         Shapes.Fill(c, bottomSeam, Palette.Alpha(new SKColor(0x80, 0x10, 0x10), 0.35f));
         c.Restore();
-        Shapes.Stroke(c, bag, Palette.Ink, Shapes.Outline);
-        Chip(c, 70, 90, 30, -12);
-        Chip(c, 96, 112, 16, 25);
+        Shapes.Stroke(c, bag, Palette.Ink, Shapes.Outline * weight);
+        Chip(c, 70, 90, 30, -12, weight);
+        Chip(c, 96, 112, 16, 25, weight);
         Shapes.Gloss(c, bag, 0.3f, 0.3f);
     }
 
     private static SKPath Seam(float left, float top, float right, float bottom) => Paths.RoundRect(left, top, right - left, bottom - top, 2);
 
     /// <summary>A single wavy potato chip.</summary>
-    public static void Chip(SKCanvas c, float cx, float cy, float r, float angle)
+    public static void Chip(SKCanvas c, float cx, float cy, float r, float angle, float weight = 1)
     {
         c.Save();
         c.RotateDegrees(angle, cx, cy);
@@ -359,7 +429,7 @@ internal static class Dishes
             p.Close();
         });
         Shapes.OutlinedRadial(c, chip, new SKColor(0xFF, 0xEA, 0x90), new SKColor(0xEE, 0xA8, 0x2E), new SKPoint(cx - r * 0.3f, cy - r * 0.3f), r * 1.4f,
-            MathF.Max(1.5f, r * 0.08f));
+            MathF.Max(1.5f, r * 0.08f) * weight);
         for (var i = -1; i <= 1; i++)
         {
             using var ridge = Paths.Build(p =>

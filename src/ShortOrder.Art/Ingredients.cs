@@ -52,14 +52,48 @@ internal static class Ingredients
         Shapes.Highlight(c, new SKRect(l + w * 0.18f, t + h * 0.08f, l + w * 0.55f, t + h * 0.42f), 0.6f);
     }
 
+    /// <summary>The bottom half of a bun seen from a little above: its soft cut face on top, ringed by a thin toasted
+    /// edge, over golden sides that round in to the base.</summary>
     public static void BunBottom(SKCanvas c, SKRect r)
     {
-        using var bun = Paths.RoundRect(r, r.Height * 0.28f, r.Height * 0.5f);
-        Shapes.Outlined(c, bun, BunLight, BunDark, Shapes.Outline * Scale(r));
-        // The soft cut face on top.
-        using var face = Paths.RoundRect(new SKRect(r.Left + r.Width * 0.03f, r.Top + r.Height * 0.08f, r.Right - r.Width * 0.03f,
-            r.Top + r.Height * 0.36f), r.Height * 0.15f);
-        Shapes.Fill(c, face, Palette.Alpha(Crumb, 0.75f));
+        float l = r.Left, t = r.Top, w = r.Width, h = r.Height, b = r.Bottom;
+        var faceY = t + h * 0.26f;
+        var faceRy = h * 0.26f;
+        using var bun = Paths.Build(p =>
+        {
+            p.MoveTo(l, faceY);
+            p.ArcTo(new SKRect(l, faceY - faceRy, r.Right, faceY + faceRy), 180, 180, false);
+            p.CubicTo(r.Right, t + h * 0.78f, r.Right - w * 0.06f, b, r.Right - w * 0.18f, b);
+            p.LineTo(l + w * 0.18f, b);
+            p.CubicTo(l + w * 0.06f, b, l, t + h * 0.78f, l, faceY);
+            p.Close();
+        });
+        var outline = Shapes.Outline * Scale(r);
+        Shapes.OutlinedRadial(c, bun, new SKColor(0xFC, 0xC8, 0x70), new SKColor(0xC0, 0x6A, 0x22), new SKPoint(l + w * 0.35f, t + h * 0.45f), w * 0.6f, 0);
+
+        // The cut face: pale crumb with a few air holes, inside a thin golden edge of crust.
+        using var edge = Paths.Oval(r.MidX, faceY, w / 2 - outline * 0.3f, faceRy - outline * 0.3f);
+        Shapes.Fill(c, edge, new SKColor(0xE8, 0xA0, 0x48));
+        using var crumb = Paths.Oval(r.MidX, faceY + faceRy * 0.04f, w / 2 - w * 0.035f, faceRy * 0.78f);
+        Shapes.OutlinedRadial(c, crumb, new SKColor(0xFF, 0xF4, 0xD8), new SKColor(0xF6, 0xD8, 0x9C), new SKPoint(r.MidX - w * 0.1f, faceY - faceRy * 0.3f),
+            w * 0.5f, 0);
+        var holes = new Scatter(37);
+        for (var i = 0; i < 16; i++)
+        {
+            var a = holes.Range(0, MathF.PI * 2);
+            var d = MathF.Sqrt(holes.Next()) * 0.8f;
+            Shapes.Oval(c, r.MidX + MathF.Cos(a) * d * (w / 2 - w * 0.05f), faceY + MathF.Sin(a) * d * faceRy * 0.65f, w * 0.011f, faceRy * 0.07f,
+                new SKColor(0xD8, 0xB0, 0x70, 0xB0));
+        }
+
+        // Soft light down the left of the side, and the base a little darker where it was baked on the tray.
+        c.Save();
+        c.ClipPath(bun, SKClipOperation.Intersect, true);
+        Shapes.Oval(c, r.MidX, b + h * 0.06f, w * 0.46f, h * 0.18f, Palette.Alpha(new SKColor(0x9A, 0x4E, 0x14), 0.4f));
+        Shapes.Highlight(c, new SKRect(l + w * 0.08f, faceY + faceRy * 0.9f, l + w * 0.4f, b - h * 0.12f), 0.35f);
+        c.Restore();
+        Shapes.Stroke(c, bun, Palette.Ink, outline);
+        Shapes.Stroke(c, edge, Palette.Alpha(new SKColor(0xA8, 0x5A, 0x1C), 0.7f), outline * 0.5f);
     }
 
     /// <summary>A grilled patty seen from the side, as stacked in a burger.</summary>
@@ -105,6 +139,46 @@ internal static class Ingredients
         Shapes.Outlined(c, cheese, Palette.CheeseLight, Palette.CheeseDark, Shapes.Outline * Scale(r) * 0.9f);
     }
 
+    /// <summary>A square slice of cheese as it lies on a burger, seen at a slight angle: a flat square in perspective
+    /// with a little thickness, one front corner softened and drooping down over the edge.</summary>
+    public static void CheeseSlice(SKCanvas c, SKRect r)
+    {
+        float l = r.Left, t = r.Top, w = r.Width, h = r.Height;
+        SKPoint P(float x, float y) => new(l + w * x, t + h * y);
+        var outline = Shapes.Outline * Scale(r) * 0.9f;
+        var corner = h * 0.08f;
+        // The flat top face; its front right corner is cut away where the slice bends down.
+        SKPoint backLeft = P(0.13f, 0.04f), backRight = P(0.97f, 0.04f), bendRight = P(0.9f, 0.4f), bendLeft = P(0.66f, 0.62f),
+            frontLeft = P(0.03f, 0.62f);
+        using var face = Paths.Build(p =>
+        {
+            p.MoveTo((backLeft.X + backRight.X) / 2, backLeft.Y);
+            p.ArcTo(backRight, bendRight, corner);
+            p.LineTo(bendRight);
+            p.LineTo(bendLeft);
+            p.ArcTo(frontLeft, backLeft, corner);
+            p.ArcTo(backLeft, backRight, corner);
+            p.Close();
+        });
+        using var flap = Paths.Build(p =>
+        {
+            p.MoveTo(bendLeft.X - w * 0.01f, bendLeft.Y);
+            p.CubicTo(P(0.71f, 0.8f).X, P(0.71f, 0.8f).Y, P(0.74f, 1.0f).X, P(0.74f, 1.0f).Y, P(0.79f, 0.99f).X, P(0.79f, 0.99f).Y);
+            p.CubicTo(P(0.84f, 0.98f).X, P(0.84f, 0.98f).Y, P(0.88f, 0.62f).X, P(0.88f, 0.62f).Y, bendRight.X + w * 0.01f, bendRight.Y);
+            p.Close();
+        });
+        using var slab = Shapes.Thicken(face, h * 0.14f);
+        using var silhouette = slab.Op(flap, SKPathOp.Union) ?? new SKPath(slab);
+        Shapes.Gradient(c, silhouette, new SKColor(0xFF, 0xC4, 0x30), Palette.CheeseDark);
+        Shapes.Gradient(c, flap, new SKPoint(0, bendLeft.Y), new SKPoint(0, r.Bottom), [new SKColor(0xFF, 0xD8, 0x4A), new SKColor(0xF6, 0xAE, 0x22)]);
+        Shapes.Gradient(c, face, new SKPoint(l, t), new SKPoint(l + w * 0.4f, t + h * 0.7f), [new SKColor(0xFF, 0xF0, 0x90), Palette.CheeseLight]);
+        // Where the corner bends, and a soft shine along the back of the face.
+        Shapes.Line(c, bendLeft.X, bendLeft.Y, bendRight.X, bendRight.Y, Palette.Alpha(new SKColor(0xE0, 0x8A, 0x10), 0.85f), outline * 0.7f);
+        Shapes.Line(c, l + w * 0.2f, t + h * 0.16f, l + w * 0.62f, t + h * 0.16f, Palette.Alpha(SKColors.White, 0.6f), outline);
+        Shapes.Line(c, l + w * 0.77f, t + h * 0.7f, l + w * 0.785f, t + h * 0.86f, Palette.Alpha(SKColors.White, 0.5f), outline * 0.8f);
+        Shapes.Stroke(c, silhouette, Palette.Ink, outline);
+    }
+
     /// <summary>A frilly lettuce leaf seen from the side.</summary>
     public static void LettuceLayer(SKCanvas c, SKRect r)
     {
@@ -143,7 +217,7 @@ internal static class Ingredients
 
     public static void BunBottomSprite(SKCanvas c) => BunBottom(c, new SKRect(8, 8, 172, 52));
 
-    public static void CheeseSprite(SKCanvas c) => CheeseLayer(c, new SKRect(6, 4, 174, 36));
+    public static void CheeseSprite(SKCanvas c) => CheeseSlice(c, new SKRect(6, 3, 174, 37));
 
     public static void SaladSprite(SKCanvas c) => LettuceLayer(c, new SKRect(4, 4, 176, 36));
 

@@ -144,15 +144,23 @@ internal static class Interface
 
     // ---- Bars ----
 
-    public static void BarFrame(SKCanvas c, float w, float h)
+    public static void BarFrame(SKCanvas c, float w, float h) =>
+        BarBack(c, w, h, (new SKColor(0x5A, 0x40, 0x30), new SKColor(0x3A, 0x26, 0x1A)), (new SKColor(0x1E, 0x12, 0x0C), new SKColor(0x40, 0x2C, 0x20)));
+
+    /// <summary>The same trough set in a steel rim, to match the machines it sits on.</summary>
+    public static void MachineBarBack(SKCanvas c, float w, float h) =>
+        BarBack(c, w, h, (new SKColor(0xF0, 0xF3, 0xF6), new SKColor(0x90, 0x9C, 0xA8)), (new SKColor(0x1A, 0x1E, 0x24), new SKColor(0x3C, 0x44, 0x4E)));
+
+    /// <summary>A rounded bar with a dark trough whose inset fits the bar fills exactly; only the colours differ.</summary>
+    private static void BarBack(SKCanvas c, float w, float h, (SKColor Top, SKColor Bottom) rim, (SKColor Top, SKColor Bottom) trough)
     {
         var outline = MathF.Max(1.5f, h * 0.1f);
         var r = new SKRect(outline / 2, outline / 2, w - outline / 2, h - outline / 2);
         using var frame = Paths.RoundRect(r, r.Height / 2);
-        Shapes.Outlined(c, frame, new SKColor(0x5A, 0x40, 0x30), new SKColor(0x3A, 0x26, 0x1A), outline);
-        var trough = SKRect.Inflate(r, -h * 0.12f, -h * 0.12f);
-        using var inner = Paths.RoundRect(trough, trough.Height / 2);
-        Shapes.Gradient(c, inner, new SKColor(0x1E, 0x12, 0x0C), new SKColor(0x40, 0x2C, 0x20));
+        Shapes.Outlined(c, frame, rim.Top, rim.Bottom, outline);
+        var well = SKRect.Inflate(r, -h * 0.12f, -h * 0.12f);
+        using var inner = Paths.RoundRect(well, well.Height / 2);
+        Shapes.Gradient(c, inner, trough.Top, trough.Bottom);
     }
 
     /// <summary>A bar fill sized to sit inside <see cref="BarFrame"/>'s trough; the game crops it from the right.</summary>

@@ -114,6 +114,105 @@ internal static class Machines
         Shapes.Line(c, 46, 244, 194, 244, Palette.Alpha(SKColors.White, 0.3f), 2);
     }
 
+    // ---- What the machines hand out ----
+
+    private static readonly SKColor Cola = new(0x2F, 0x7F, 0xE0);
+    private static readonly SKColor Orange = new(0xFF, 0x92, 0x1E);
+    private static readonly float[] RowX = [28, 75, 122];
+
+    /// <summary>Three filled cola cups in a row, lids on and straws in, waiting under the dispenser.</summary>
+    public static void DrinkProducts(SKCanvas c)
+    {
+        Shapes.Shadow(c, 75, 85, 68, 4);
+        foreach (var x in RowX)
+        {
+            ColaCup(c, x);
+        }
+    }
+
+    private static void ColaCup(SKCanvas c, float x)
+    {
+        using var straw = Paths.Polyline(x + 2, 28, x + 8, 10, x + 18, 4);
+        Shapes.Stroke(c, straw, Palette.Ink, 7, SKStrokeCap.Butt);
+        Shapes.Stroke(c, straw, new SKColor(0xE8, 0x32, 0x32), 3.5f, SKStrokeCap.Butt);
+        using var body = Paths.Tub(x - 20, x + 20, 32, 84, inset: 6, corner: 5);
+        Shapes.Gradient(c, body, new SKPoint(x - 20, 0), new SKPoint(x + 20, 0), [Palette.Light(Cola, 0.3f), Cola, Palette.Dark(Cola, 0.35f)], [0, 0.4f, 1]);
+        c.Save();
+        c.ClipPath(body, SKClipOperation.Intersect, true);
+        using var band = Paths.Build(p =>
+        {
+            p.MoveTo(x - 24, 54);
+            p.QuadTo(x, 49, x + 24, 54);
+            p.LineTo(x + 24, 63);
+            p.QuadTo(x, 58, x - 24, 63);
+            p.Close();
+        });
+        Shapes.Fill(c, band, new SKColor(0xF4, 0xF8, 0xFF));
+        c.Restore();
+        Shapes.Stroke(c, body, Palette.Ink, 2.5f);
+        Shapes.Line(c, x - 12, 40, x - 9, 76, Palette.Alpha(SKColors.White, 0.5f), 3);
+        using var dome = Paths.Build(p =>
+        {
+            p.MoveTo(x - 19, 30);
+            p.CubicTo(x - 16, 18, x + 16, 18, x + 19, 30);
+            p.Close();
+        });
+        Shapes.Outlined(c, dome, SKColors.White, new SKColor(0xD0, 0xDA, 0xE4), 2.5f);
+        using var rim = Paths.RoundRect(x - 23, 28, 46, 8, 4);
+        Shapes.Outlined(c, rim, SKColors.White, new SKColor(0xC8, 0xD2, 0xDC), 2.5f);
+    }
+
+    /// <summary>Three glasses of orange juice in a row, each with a straw and a slice of orange on the rim.</summary>
+    public static void JuiceProducts(SKCanvas c)
+    {
+        Shapes.Shadow(c, 75, 85, 68, 4);
+        foreach (var x in RowX)
+        {
+            JuiceGlass(c, x);
+        }
+    }
+
+    private static void JuiceGlass(SKCanvas c, float x)
+    {
+        using var glass = Paths.Tub(x - 19, x + 19, 24, 84, inset: 3, corner: 5);
+        using var straw = Paths.Polyline(x + 4, 70, x + 9, 12, x + 18, 4);
+        // The straw stands in the juice, behind the front of the glass.
+        Shapes.Stroke(c, straw, Palette.Ink, 6, SKStrokeCap.Butt);
+        Shapes.Stroke(c, straw, new SKColor(0x4C, 0xC0, 0x48), 3, SKStrokeCap.Butt);
+        c.Save();
+        c.ClipPath(glass, SKClipOperation.Intersect, true);
+        Shapes.Gradient(c, glass, new SKColor(0xF4, 0xFA, 0xFF, 0xB0), new SKColor(0xD8, 0xE8, 0xF2, 0xB0));
+        using var juice = Paths.Build(p => p.AddRect(new SKRect(x - 24, 34, x + 24, 90), SKPathDirection.Clockwise));
+        Shapes.Gradient(c, juice, Palette.Light(Orange, 0.25f), Palette.Dark(Orange, 0.2f));
+        Shapes.Oval(c, x, 34, 18, 3, new SKColor(0xFF, 0xD8, 0x80));
+        Shapes.Line(c, x + 4, 36, x + 5, 70, Palette.Alpha(new SKColor(0x4C, 0xC0, 0x48), 0.5f), 3);
+        Shapes.Line(c, x - 12, 30, x - 10, 78, Palette.Alpha(SKColors.White, 0.65f), 3.5f);
+        c.Restore();
+        Shapes.Stroke(c, glass, Palette.Ink, 2.5f);
+        using var rim = Paths.Oval(x, 24, 19, 3.5f);
+        Shapes.Stroke(c, rim, Palette.Ink, 2);
+        // A half slice of orange pushed onto the rim.
+        using var slice = Paths.Build(p =>
+        {
+            p.MoveTo(x - 24, 26);
+            p.ArcTo(new SKRect(x - 24, 12, x - 4, 40), 180, 180, false);
+            p.Close();
+        });
+        Shapes.Outlined(c, slice, new SKColor(0xFF, 0xB8, 0x3A), new SKColor(0xF0, 0x80, 0x10), 2);
+        using var flesh = Paths.Build(p =>
+        {
+            p.MoveTo(x - 21, 25);
+            p.ArcTo(new SKRect(x - 21, 15, x - 7, 37), 180, 180, false);
+            p.Close();
+        });
+        Shapes.Fill(c, flesh, new SKColor(0xFF, 0xD8, 0x70));
+        Shapes.Line(c, x - 14, 25, x - 18, 18, new SKColor(0xFF, 0xF2, 0xC8), 1.2f);
+        Shapes.Line(c, x - 14, 25, x - 10, 18, new SKColor(0xFF, 0xF2, 0xC8), 1.2f);
+    }
+
+    /// <summary>One bag of chips as it sits in a slot of the chips machine.</summary>
+    public static void ChipsPortion(SKCanvas c) => Shapes.Inside(c, new SKRect(3, 2, 57, 68), 140, 170, bag => Dishes.ChipsBag(bag, 2.2f));
+
     public static void Dustbin(SKCanvas c) => Dustbin(c, open: false);
 
     public static void DustbinOpen(SKCanvas c) => Dustbin(c, open: true);

@@ -8,21 +8,107 @@ internal static class Pizzas
 {
     public static void Pizza(SKCanvas c, PizzaLook look) => Pizza(c, new SKPoint(90, 88), 82, look);
 
-    public static void PizzaBase(SKCanvas c, PizzaLook look) => Pizza(c, new SKPoint(100, 98), 90, look);
+    public static void PizzaBase(SKCanvas c, PizzaLook look) => Pizza(c, BaseCentre, BaseRadius, look);
+
+    // Where the raw bases sit in their 200×200 frame; the topping layers are drawn to the same place so they stack.
+    private static readonly SKPoint BaseCentre = new(100, 98);
+    private const float BaseRadius = 90;
+
+    /// <summary>One topping on its own over a transparent frame, lined up with the sauced base beneath it.</summary>
+    public static void ToppingLayer(SKCanvas c, PizzaTopping topping) => Topping(c, BaseCentre, BaseRadius, topping);
+
+    /// <summary>The sauced base with every topping on it, ready for the oven.</summary>
+    public static void RawFull(SKCanvas c)
+    {
+        Pizza(c, BaseCentre, BaseRadius, PizzaLook.Sauce);
+        foreach (var topping in Enum.GetValues<PizzaTopping>())
+        {
+            Topping(c, BaseCentre, BaseRadius, topping);
+        }
+    }
+
+    // Pieces sit on three rings over the sauce (5, 10 and 15 places), dealt out in turn to the five piece toppings, so
+    // each topping is spread all round the pizza and any mix of layers interleaves instead of piling up.
+    private const int PieceToppings = 5;
+    private static readonly (float Distance, int Places, float Offset)[] Rings = [(0.22f, 5, 0.3f), (0.5f, 10, 0.05f), (0.76f, 15, 0.2f)];
+
+    public static void Topping(SKCanvas c, SKPoint centre, float r, PizzaTopping topping)
+    {
+        float cx = centre.X, cy = centre.Y;
+        var inner = r * 0.82f;
+        if (topping == PizzaTopping.Cheese)
+        {
+            // Raw shreds strewn over the whole sauce, loose enough that the red shows between them.
+            var s = new Scatter(71);
+            const int Shreds = 90;
+            for (var i = 0; i < Shreds; i++)
+            {
+                var a = i * 2.39996f + s.Range(-0.2f, 0.2f);
+                var d = MathF.Sqrt((i + 0.5f) / Shreds) * inner * 0.84f;
+                float x = cx + MathF.Cos(a) * d, y = cy + MathF.Sin(a) * d;
+                c.Save();
+                c.RotateDegrees(s.Range(0, 180), x, y);
+                using var shred = Paths.RoundRect(x - r * 0.09f, y - r * 0.026f, r * 0.18f, r * 0.052f, r * 0.026f);
+                Shapes.Outlined(c, shred, new SKColor(0xFF, 0xEE, 0x8A), new SKColor(0xF4, 0xB8, 0x30), r * 0.014f);
+                c.Restore();
+            }
+
+            return;
+        }
+
+        var slot = (int)topping - 1;
+        var turn = new Scatter(80u + (uint)topping);
+        foreach (var (distance, places, offset) in Rings)
+        {
+            for (var j = slot; j < places; j += PieceToppings)
+            {
+                var a = MathF.PI * 2 * (j + offset) / places;
+                var d = inner * distance;
+                float x = cx + MathF.Cos(a) * d, y = cy + MathF.Sin(a) * d;
+                Piece(c, topping, x, y, r, turn.Range(-50, 50));
+            }
+        }
+    }
+
+    private static void Piece(SKCanvas c, PizzaTopping topping, float x, float y, float r, float angle)
+    {
+        c.Save();
+        c.RotateDegrees(angle, x, y);
+        switch (topping)
+        {
+            case PizzaTopping.Salad:
+                Toppings.SaladPiece(c, x, y, r * 0.13f);
+                break;
+            case PizzaTopping.Chicken:
+                Toppings.ChickenPiece(c, x, y, r * 0.115f);
+                break;
+            case PizzaTopping.Olive:
+                Toppings.OliveRing(c, x, y, r * 0.09f);
+                break;
+            case PizzaTopping.Mushroom:
+                Toppings.MushroomSlice(c, x, y, r * 0.125f);
+                break;
+            default:
+                Toppings.Pepperoni(c, x, y, r * 0.12f);
+                break;
+        }
+
+        c.Restore();
+    }
 
     public static void Pizza(SKCanvas c, SKPoint centre, float r, PizzaLook look)
     {
+        if (look == PizzaLook.Burnt)
+        {
+            Charred(c, centre, r);
+            return;
+        }
+
         float cx = centre.X, cy = centre.Y;
-        var burnt = look == PizzaLook.Burnt;
         Shapes.Shadow(c, cx, cy + r * 0.9f, r * 0.92f, r * 0.14f, 0.3f);
         using var crust = Paths.Circle(cx, cy, r);
         var crustLight = look == PizzaLook.Dough ? new SKColor(0xFB, 0xE6, 0xBA) : new SKColor(0xF6, 0xCB, 0x7E);
         var crustDark = look == PizzaLook.Dough ? new SKColor(0xE6, 0xC2, 0x86) : new SKColor(0xC8, 0x7C, 0x34);
-        if (burnt)
-        {
-            (crustLight, crustDark) = (new SKColor(0x6A, 0x48, 0x30), new SKColor(0x2A, 0x1A, 0x10));
-        }
-
         Shapes.OutlinedRadial(c, crust, crustLight, crustDark, new SKPoint(cx - r * 0.2f, cy - r * 0.25f), r * 1.25f, Shapes.Outline * r / 82);
 
         // Little bubbles baked into the rim.
@@ -32,7 +118,7 @@ internal static class Pizzas
             var a = i / 18f * MathF.PI * 2 + bubbles.Range(-0.1f, 0.1f);
             var rr = r * 0.92f;
             Shapes.Oval(c, cx + MathF.Cos(a) * rr, cy + MathF.Sin(a) * rr, r * 0.05f, r * 0.035f,
-                Palette.Alpha(burnt ? new SKColor(0x10, 0x08, 0x04) : new SKColor(0xFF, 0xF0, 0xD0), 0.6f));
+                Palette.Alpha(new SKColor(0xFF, 0xF0, 0xD0), 0.6f));
         }
 
         var inner = r * 0.82f;
@@ -51,17 +137,6 @@ internal static class Pizzas
 
                 Shapes.Stroke(c, middle, new SKColor(0xD8, 0xB0, 0x78, 0x90), r * 0.025f);
                 break;
-            case PizzaLook.Burnt:
-                Shapes.Gradient(c, middle, new SKColor(0x4A, 0x2C, 0x1E), new SKColor(0x1E, 0x12, 0x0C));
-                var char_ = new Scatter(12);
-                for (var i = 0; i < 14; i++)
-                {
-                    var a = char_.Range(0, MathF.PI * 2);
-                    var d = MathF.Sqrt(char_.Next()) * inner * 0.85f;
-                    Shapes.Dot(c, cx + MathF.Cos(a) * d, cy + MathF.Sin(a) * d, r * char_.Range(0.03f, 0.07f), new SKColor(0x0C, 0x06, 0x04, 0xD0));
-                }
-
-                break;
             default:
                 Shapes.OutlinedRadial(c, middle, new SKColor(0xE8, 0x48, 0x30), new SKColor(0xB0, 0x22, 0x14), centre, inner, 0);
                 if (look is PizzaLook.Chicken or PizzaLook.Pepperoni)
@@ -72,7 +147,7 @@ internal static class Pizzas
                 break;
         }
 
-        if (look is PizzaLook.Chicken or PizzaLook.Pepperoni or PizzaLook.Burnt)
+        if (look is PizzaLook.Chicken or PizzaLook.Pepperoni)
         {
             // Cut into eight slices.
             for (var i = 0; i < 4; i++)
@@ -80,7 +155,7 @@ internal static class Pizzas
                 var a = MathF.PI / 4 * i + MathF.PI / 8;
                 var dx = MathF.Cos(a) * inner;
                 var dy = MathF.Sin(a) * inner;
-                Shapes.Line(c, cx - dx, cy - dy, cx + dx, cy + dy, Palette.Alpha(burnt ? SKColors.Black : new SKColor(0xC0, 0x6A, 0x10), 0.45f),
+                Shapes.Line(c, cx - dx, cy - dy, cx + dx, cy + dy, Palette.Alpha(new SKColor(0xC0, 0x6A, 0x10), 0.45f),
                     r * 0.022f);
             }
         }
@@ -114,14 +189,57 @@ internal static class Pizzas
             }
         }
 
-        if (!burnt)
+        Shapes.Highlight(c, new SKRect(cx - r * 0.7f, cy - r * 0.85f, cx + r * 0.1f, cy - r * 0.35f), 0.3f);
+    }
+
+    /// <summary>The chicken pizza left in too long: the same pizza, slices and toppings, scorched to dark brown, blackened
+    /// round the rim and in patches, and smoking.</summary>
+    private static void Charred(SKCanvas c, SKPoint centre, float r)
+    {
+        float cx = centre.X, cy = centre.Y;
+        // Every colour pulled down to a dark, brownish version of itself; alpha is kept so the shadow stays soft.
+        float[] scorch =
+        [
+            0.40f, 0.08f, 0.00f, 0, 0,
+            0.21f, 0.12f, 0.00f, 0, 0,
+            0.09f, 0.06f, 0.04f, 0, 0,
+            0, 0, 0, 1, 0,
+        ];
+        using var filter = SKColorFilter.CreateColorMatrix(scorch);
+        using var layer = new SKPaint { ColorFilter = filter };
+        c.SaveLayer(layer);
+        Pizza(c, centre, r, PizzaLook.Chicken);
+        c.Restore();
+
+        using var disc = Paths.Circle(cx, cy, r);
+        c.Save();
+        c.ClipPath(disc, SKClipOperation.Intersect, true);
+        using var rim = SKShader.CreateRadialGradient(centre, r, [SKColors.Transparent, SKColors.Transparent, new SKColor(0x08, 0x04, 0x02, 0xE0)],
+            [0, 0.78f, 0.98f], SKShaderTileMode.Clamp);
+        var rimPaint = Paints.Fill(SKColors.White);
+        rimPaint.Shader = rim;
+        c.DrawCircle(cx, cy, r, rimPaint);
+        var patches = new Scatter(12);
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r * 0.04f);
+        for (var i = 0; i < 16; i++)
         {
-            Shapes.Highlight(c, new SKRect(cx - r * 0.7f, cy - r * 0.85f, cx + r * 0.1f, cy - r * 0.35f), 0.3f);
+            var a = patches.Range(0, MathF.PI * 2);
+            var d = MathF.Sqrt(patches.Next()) * r * 0.8f;
+            var patch = Paints.Fill(new SKColor(0x0A, 0x05, 0x03, 0xC0));
+            patch.MaskFilter = blur;
+            c.DrawOval(cx + MathF.Cos(a) * d, cy + MathF.Sin(a) * d, r * patches.Range(0.06f, 0.16f), r * patches.Range(0.05f, 0.11f), patch);
         }
-        else
+
+        // A few glowing embers where it is still hot.
+        for (var i = 0; i < 5; i++)
         {
-            Ingredients.BurntSmoke(c, cx, cy - r * 0.2f);
+            var a = patches.Range(0, MathF.PI * 2);
+            var d = r * patches.Range(0.85f, 0.95f);
+            Shapes.Dot(c, cx + MathF.Cos(a) * d, cy + MathF.Sin(a) * d, r * 0.022f, new SKColor(0xFF, 0x70, 0x20, 0xC0));
         }
+
+        c.Restore();
+        Ingredients.BurntSmoke(c, cx, cy - r * 0.2f);
     }
 
     private static void MeltedCheese(SKCanvas c, float cx, float cy, float r)

@@ -50,8 +50,8 @@ internal static class SpriteCatalogue
         Add("dish_pizza_chicken", 180, 180, c => Pizzas.Pizza(c, PizzaLook.Chicken));
         Add("dish_pizza_pepperoni", 180, 180, c => Pizzas.Pizza(c, PizzaLook.Pepperoni));
         Add("dish_grill", 180, 150, Dishes.Grill);
-        Add("dish_fries", 150, 180, Dishes.Fries);
-        Add("dish_fries_large", 150, 180, Dishes.LargeFries);
+        Add("dish_fries", 180, 150, Dishes.Fries);
+        Add("dish_fries_large", 180, 150, Dishes.LargeFries);
         Add("dish_cola", 120, 180, Dishes.Cola);
         Add("dish_juice", 120, 180, Dishes.Juice);
         Add("dish_chips", 140, 170, Dishes.Chips);
@@ -59,6 +59,7 @@ internal static class SpriteCatalogue
         // Pizza station.
         Add("oven", 340, 300, Stations.Oven);
         Add("oven_open", 340, 300, Stations.OvenOpen);
+        Add("oven_baking", 340, 300, Stations.OvenBaking);
         Add("pizza_dough", 200, 200, c => Pizzas.PizzaBase(c, PizzaLook.Dough));
         Add("pizza_sauce", 200, 200, c => Pizzas.PizzaBase(c, PizzaLook.Sauce));
         Add("pizza_burnt", 200, 200, c => Pizzas.PizzaBase(c, PizzaLook.Burnt));
@@ -68,6 +69,15 @@ internal static class SpriteCatalogue
         Add("topping_peppers", 110, 90, c => Toppings.Bowl(c, Toppings.PepperRings));
         Add("topping_olives", 110, 90, c => Toppings.Bowl(c, Toppings.Olives));
         Add("topping_sauce", 110, 90, c => Toppings.Bowl(c, Toppings.SauceBowl));
+        Add("topping_mushroom", 110, 90, c => Toppings.Bowl(c, Toppings.MushroomSlices));
+        Add("topping_salad", 110, 90, c => Toppings.Bowl(c, Toppings.SaladLeaves));
+        Add("pizza_top_cheese", 200, 200, c => Pizzas.ToppingLayer(c, PizzaTopping.Cheese));
+        Add("pizza_top_salad", 200, 200, c => Pizzas.ToppingLayer(c, PizzaTopping.Salad));
+        Add("pizza_top_chicken", 200, 200, c => Pizzas.ToppingLayer(c, PizzaTopping.Chicken));
+        Add("pizza_top_olive", 200, 200, c => Pizzas.ToppingLayer(c, PizzaTopping.Olive));
+        Add("pizza_top_mushroom", 200, 200, c => Pizzas.ToppingLayer(c, PizzaTopping.Mushroom));
+        Add("pizza_top_pepperoni", 200, 200, c => Pizzas.ToppingLayer(c, PizzaTopping.Pepperoni));
+        Add("pizza_raw_full", 200, 200, Pizzas.RawFull);
 
         // Grill station.
         Add("grill", 320, 200, Stations.Grill);
@@ -80,9 +90,19 @@ internal static class SpriteCatalogue
         Add("jar_powder", 90, 120, Chicken.PowderJar);
         Add("jar_chilli", 90, 120, Chicken.ChilliJar);
         Add("paper_roll", 120, 90, Chicken.PaperRoll);
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            var f = frame;
+            Add($"chicken_grill_{f}", 160, 110, c => Chicken.Grilling(c, f));
+        }
+
+        Add("particle_chilli", 48, 48, Chicken.ChilliParticle);
+        Add("particle_powder", 48, 48, Chicken.PowderParticle);
+        Add("particle_paper", 48, 48, Chicken.PaperParticle);
 
         // Fries station.
         Add("fryer", 280, 240, Stations.Fryer);
+        Add("fryer_frying", 280, 240, Stations.FryerFrying);
         Add("potato", 110, 90, Ingredients.PotatoSprite);
         Add("potato_sliced", 110, 90, Ingredients.PotatoSliced);
         for (var frame = 1; frame <= 3; frame++)
@@ -94,10 +114,15 @@ internal static class SpriteCatalogue
         Add("fries_basket", 200, 120, Stations.FriesBasket);
         Add("fries_cooked", 200, 120, Stations.FriesCooked);
         Add("tray_fries", 200, 110, Stations.FriesTray);
+        Add("fries_portion", 110, 90, Dishes.FriesPortion);
 
         // Machines and bin.
         Add("drink_machine", 240, 330, Machines.DrinkMachine);
         Add("chips_machine", 240, 300, Machines.ChipsMachine);
+        Add("drink_products", 150, 90, Machines.DrinkProducts);
+        Add("juice_products", 150, 90, Machines.JuiceProducts);
+        Add("chips_portion", 60, 70, Machines.ChipsPortion);
+        Stretch("machine_bar_back", 200, 34, Interface.MachineBarBack);
         Add("dustbin", 160, 200, Machines.Dustbin);
         Add("dustbin_open", 160, 200, Machines.DustbinOpen);
 

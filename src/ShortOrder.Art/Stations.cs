@@ -72,8 +72,9 @@ internal static class Stations
         }
     }
 
-    /// <summary>One flame: blue at the root, orange to a yellow tip.</summary>
-    public static void Flame(SKCanvas c, float x, float baseY, float height, float width)
+    /// <summary>One flame: orange to a yellow tip over a root of <paramref name="root"/> (gas blue unless given; coals
+    /// burn red).</summary>
+    public static void Flame(SKCanvas c, float x, float baseY, float height, float width, SKColor? root = null)
     {
         using var flame = Paths.Build(p =>
         {
@@ -84,17 +85,21 @@ internal static class Stations
             p.Close();
         });
         Shapes.Gradient(c, flame, new SKPoint(x, baseY - height), new SKPoint(x, baseY),
-            [new SKColor(0xFF, 0xE0, 0x50), new SKColor(0xFF, 0x7A, 0x1A), new SKColor(0x3A, 0x7C, 0xFF)], [0, 0.55f, 1]);
+            [new SKColor(0xFF, 0xE0, 0x50), new SKColor(0xFF, 0x7A, 0x1A), root ?? new SKColor(0x3A, 0x7C, 0xFF)], [0, 0.55f, 1]);
         Shapes.Stroke(c, flame, Palette.Alpha(new SKColor(0xB8, 0x3A, 0x08), 0.8f), 1.4f);
     }
 
     // ---- Pizza oven ----
 
-    public static void Oven(SKCanvas c) => Oven(c, open: false);
+    public static void Oven(SKCanvas c) => Oven(c, open: false, baking: false);
 
-    public static void OvenOpen(SKCanvas c) => Oven(c, open: true);
+    public static void OvenBaking(SKCanvas c) => Oven(c, open: false, baking: true);
 
-    private static void Oven(SKCanvas c, bool open)
+    public static void OvenOpen(SKCanvas c) => Oven(c, open: true, baking: false);
+
+    /// <summary>The pizza oven, cold and shut, shut with a pizza baking behind a glowing window, or open. All three share
+    /// one outline so the game can swap them in place.</summary>
+    private static void Oven(SKCanvas c, bool open, bool baking)
     {
         Shapes.Shadow(c, 170, 290, 150, 8);
         // Feet, body, then the control strip along the top.
@@ -114,10 +119,19 @@ internal static class Stations
             Knob(c, 62 + i * 44, 52, 12);
         }
 
-        // A little thermometer dial and a lamp that shows the oven is on.
+        // A little thermometer dial, up when hot, and a lamp that lights while the oven is on.
+        var hot = open || baking;
         Shapes.Ball(c, 238, 52, 13, SKColors.White, new SKColor(0xD8, 0xDE, 0xE4), 2.5f);
-        Shapes.Line(c, 238, 52, 246, 45, Palette.Red, 2.5f);
-        Shapes.Ball(c, 284, 52, 8, new SKColor(0xFF, 0xE8, 0x80), new SKColor(0xFF, 0x7A, 0x10), 2.5f);
+        if (hot)
+        {
+            Shapes.Line(c, 238, 52, 246, 45, Palette.Red, 2.5f);
+        }
+        else
+        {
+            Shapes.Line(c, 238, 52, 229, 57, Palette.Red, 2.5f);
+        }
+
+        Lamp(c, 284, 52, 8, hot);
 
         var door = new SKRect(34, 88, 306, 250);
         if (!open)
@@ -125,9 +139,18 @@ internal static class Stations
             using var doorPath = Paths.RoundRect(door, 16);
             Shapes.Outlined(c, doorPath, new SKColor(0xC4, 0xCC, 0xD4), new SKColor(0x80, 0x8C, 0x98), 3.5f);
             using var window = Paths.RoundRect(64, 122, 212, 104, 14);
-            Shapes.OutlinedRadial(c, window, new SKColor(0xFF, 0xD8, 0x60), new SKColor(0xC8, 0x3A, 0x10), new SKPoint(170, 190), 130, 3);
-            // The baking pizza's glow through the glass.
-            Shapes.Oval(c, 170, 206, 70, 12, Palette.Alpha(new SKColor(0x7A, 0x20, 0x08), 0.5f));
+            if (baking)
+            {
+                BakingWindow(c, window);
+            }
+            else
+            {
+                // Dark glass with the empty rack just showing.
+                Shapes.OutlinedRadial(c, window, new SKColor(0x6A, 0x5A, 0x54), new SKColor(0x2A, 0x20, 0x1E), new SKPoint(150, 150), 150, 3);
+                Shapes.Line(c, 76, 200, 264, 200, Palette.Alpha(new SKColor(0x9A, 0x8C, 0x84), 0.6f), 3);
+                Shapes.Line(c, 200, 132, 236, 214, Palette.Alpha(SKColors.White, 0.12f), 14);
+            }
+
             Shapes.Line(c, 80, 132, 110, 132, Palette.Alpha(SKColors.White, 0.6f), 4);
             Shapes.Line(c, 80, 142, 96, 142, Palette.Alpha(SKColors.White, 0.4f), 3);
             using var bar = Paths.RoundRect(92, 96, 156, 14, 7);
@@ -158,6 +181,61 @@ internal static class Stations
         Shapes.Outlined(c, flap, new SKColor(0xB8, 0xC0, 0xC8), new SKColor(0x7A, 0x86, 0x92), 3.5f);
         using var flapBar = Paths.RoundRect(90, 276, 160, 12, 6);
         Shapes.Outlined(c, flapBar, new SKColor(0x5A, 0x60, 0x68), IronDark, 2.5f);
+    }
+
+    /// <summary>The window of the oven while it bakes: the hot chamber, its glowing elements, the pizza on the stone
+    /// and a warm glow spilling onto the door round the glass.</summary>
+    private static void BakingWindow(SKCanvas c, SKPath window)
+    {
+        var bloom = Paints.Fill(Palette.Alpha(new SKColor(0xFF, 0xA0, 0x30), 0.55f));
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9);
+        bloom.MaskFilter = blur;
+        c.DrawRoundRect(new SKRect(60, 118, 280, 230), 18, 18, bloom);
+        Shapes.OutlinedRadial(c, window, new SKColor(0xFF, 0xF0, 0x9A), new SKColor(0xE8, 0x5A, 0x14), new SKPoint(170, 176), 120, 0);
+        c.Save();
+        c.ClipPath(window, SKClipOperation.Intersect, true);
+        using var element = Paths.Build(p =>
+        {
+            p.MoveTo(70, 134);
+            for (var k = 0; k < 7; k++)
+            {
+                p.QuadTo(85 + k * 30, k % 2 == 0 ? 142 : 126, 100 + k * 30, 134);
+            }
+        });
+        Shapes.Stroke(c, element, new SKColor(0xFF, 0x4A, 0x10), 4);
+        Shapes.Stroke(c, element, new SKColor(0xFF, 0xD0, 0x70), 1.5f);
+        // The pizza on its stone, seen low through the glass.
+        using var stone = Paths.Polygon(82, 206, 258, 206, 270, 228, 70, 228);
+        Shapes.Fill(c, stone, new SKColor(0xA0, 0x50, 0x24));
+        using var crust = Paths.Oval(170, 198, 62, 13);
+        Shapes.Outlined(c, crust, new SKColor(0xF8, 0xC8, 0x70), new SKColor(0xC8, 0x78, 0x2C), 2.5f);
+        using var top = Paths.Oval(170, 197, 50, 9);
+        Shapes.Gradient(c, top, new SKColor(0xFF, 0xD8, 0x50), new SKColor(0xE8, 0x5A, 0x20));
+        Shapes.Dot(c, 150, 196, 4, new SKColor(0xC8, 0x2A, 0x18));
+        Shapes.Dot(c, 184, 193, 4, new SKColor(0xC8, 0x2A, 0x18));
+        Shapes.Dot(c, 196, 200, 3.5f, new SKColor(0xC8, 0x2A, 0x18));
+        // Heat rising off it.
+        var shimmer = Palette.Alpha(SKColors.White, 0.45f);
+        Effects.Wisp(c, 146, 184, 34, shimmer, 3);
+        Effects.Wisp(c, 194, 184, 30, shimmer, 3);
+        c.Restore();
+        Shapes.Stroke(c, window, Palette.Ink, 3);
+    }
+
+    /// <summary>A round indicator lamp, glowing when lit.</summary>
+    private static void Lamp(SKCanvas c, float x, float y, float r, bool lit)
+    {
+        if (!lit)
+        {
+            Shapes.Ball(c, x, y, r, new SKColor(0xB0, 0xA6, 0x9E), new SKColor(0x5A, 0x50, 0x4A), 2.5f);
+            return;
+        }
+
+        var glow = Paints.Fill(Palette.Alpha(new SKColor(0xFF, 0xB0, 0x30), 0.7f));
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r * 0.6f);
+        glow.MaskFilter = blur;
+        c.DrawCircle(x, y, r * 1.5f, glow);
+        Shapes.Ball(c, x, y, r, new SKColor(0xFF, 0xF4, 0xA0), new SKColor(0xFF, 0x7A, 0x10), 2.5f);
     }
 
     private static void Knob(SKCanvas c, float x, float y, float r)
@@ -226,7 +304,12 @@ internal static class Stations
 
     // ---- Deep fryer ----
 
-    public static void Fryer(SKCanvas c)
+    public static void Fryer(SKCanvas c) => Fryer(c, frying: false);
+
+    public static void FryerFrying(SKCanvas c) => Fryer(c, frying: true);
+
+    /// <summary>The deep fryer, its oil still and lamp off, or with the basket down in rolling oil; both share one outline.</summary>
+    private static void Fryer(SKCanvas c, bool frying)
     {
         Shapes.Shadow(c, 140, 232, 124, 7);
         using var body = Paths.RoundRect(new SKRect(16, 60, 264, 232), 8, 16);
@@ -237,7 +320,7 @@ internal static class Stations
         using var panel = Paths.RoundRect(36, 150, 208, 64, 10);
         Shapes.Outlined(c, panel, new SKColor(0x4A, 0x50, 0x58), IronDark, 2.5f);
         Knob(c, 74, 182, 16);
-        Shapes.Ball(c, 120, 182, 8, new SKColor(0xFF, 0xE0, 0x80), new SKColor(0xF0, 0x60, 0x10), 2);
+        Lamp(c, 120, 182, 8, frying);
         for (var i = 0; i < 4; i++)
         {
             Shapes.Line(c, 150, 166 + i * 10, 226, 166 + i * 10, new SKColor(0x20, 0x22, 0x26), 4);
@@ -248,17 +331,73 @@ internal static class Stations
         Shapes.Outlined(c, rim, new SKColor(0xF0, 0xF2, 0xF4), new SKColor(0xA0, 0xAA, 0xB4), 3.5f);
         using var oil = Paths.RoundRect(26, 26, 228, 50, 10);
         Shapes.OutlinedRadial(c, oil, new SKColor(0xFF, 0xD0, 0x50), new SKColor(0xC0, 0x78, 0x10), new SKPoint(110, 40), 150, 2.5f);
+        c.Save();
+        c.ClipPath(oil, SKClipOperation.Intersect, true);
+        if (frying)
+        {
+            FryingBasket(c);
+        }
+
+        Bubbles(c, frying ? 44 : 5, frying ? 2.5f : 1.5f, frying ? 5.5f : 2.5f);
+        c.Restore();
+        Shapes.Line(c, 40, 34, 120, 34, Palette.Alpha(SKColors.White, 0.6f), 3);
+        if (frying)
+        {
+            // The basket's handle rests on the rim, and steam lifts off the oil.
+            Shapes.Line(c, 196, 54, 232, 40, Palette.Ink, 8);
+            Shapes.Line(c, 196, 54, 232, 40, new SKColor(0xC8, 0xD0, 0xD8), 4);
+            using var grip = Paths.RoundRect(224, 32, 38, 15, 7);
+            c.Save();
+            c.RotateDegrees(-22, 232, 40);
+            Shapes.Outlined(c, grip, new SKColor(0x4A, 0x4E, 0x56), IronDark);
+            c.Restore();
+            var steam = new SKColor(0xFF, 0xFF, 0xFF, 0xB0);
+            Effects.Wisp(c, 70, 66, 44, steam, 5);
+            Effects.Wisp(c, 150, 64, 40, steam, 4.5f);
+        }
+    }
+
+    private static void Bubbles(SKCanvas c, int count, float smallest, float largest)
+    {
         var bubbles = new Scatter(89);
-        for (var i = 0; i < 16; i++)
+        for (var i = 0; i < count; i++)
         {
             var x = bubbles.Range(36, 244);
             var y = bubbles.Range(32, 70);
-            var r = bubbles.Range(2, 4.5f);
+            var r = bubbles.Range(smallest, largest);
             Shapes.Dot(c, x, y, r, new SKColor(0xFF, 0xF4, 0xC0, 0xC0));
+            using var edge = Paths.Circle(x, y, r);
+            Shapes.Stroke(c, edge, Palette.Alpha(new SKColor(0xB0, 0x68, 0x10), 0.5f), 1);
             Shapes.Dot(c, x - r * 0.3f, y - r * 0.3f, r * 0.35f, SKColors.White);
         }
+    }
 
-        Shapes.Line(c, 40, 34, 120, 34, Palette.Alpha(SKColors.White, 0.6f), 3);
+    /// <summary>The wire basket sunk in the oil, fries poking up through the froth.</summary>
+    private static void FryingBasket(SKCanvas c)
+    {
+        var basket = new SKRect(44, 30, 200, 74);
+        using var frame = Paths.RoundRect(basket, 8);
+        Shapes.Fill(c, frame, Palette.Alpha(new SKColor(0x8A, 0x50, 0x10), 0.35f));
+        var wire = Palette.Alpha(new SKColor(0x5A, 0x64, 0x6E), 0.8f);
+        for (var x = basket.Left + 10; x < basket.Right; x += 12)
+        {
+            Shapes.Line(c, x, basket.Top, x, basket.Bottom, wire, 1.5f);
+        }
+
+        var sticks = new Scatter(97);
+        for (var i = 0; i < 14; i++)
+        {
+            var x = sticks.Range(basket.Left + 10, basket.Right - 10);
+            var y = sticks.Range(basket.Top + 8, basket.Bottom - 6);
+            c.Save();
+            c.RotateDegrees(sticks.Range(-60, 60), x, y);
+            using var stick = Paths.RoundRect(x - 9, y - 3, 18, 6, 2);
+            Shapes.Outlined(c, stick, new SKColor(0xFF, 0xE8, 0x80), new SKColor(0xF0, 0xB4, 0x38), 1.4f);
+            c.Restore();
+        }
+
+        Shapes.Stroke(c, frame, Palette.Ink, 3);
+        Shapes.Stroke(c, frame, new SKColor(0xC8, 0xD0, 0xD8), 1.5f);
     }
 
     public static void FriesBasket(SKCanvas c) => Basket(c, cooked: false);

@@ -160,6 +160,81 @@ internal static class Toppings
         Shapes.Dot(c, x - r * 0.35f, y - r * 0.4f, r * 0.18f, Palette.Alpha(SKColors.White, 0.6f));
     }
 
+    public static void MushroomSlices(SKCanvas c, SKRect r)
+    {
+        var s = new Scatter(61);
+        for (var i = 0; i < 12; i++)
+        {
+            var x = s.Range(r.Left + 10, r.Right - 10);
+            var y = s.Range(r.Top + 12, r.Bottom);
+            c.Save();
+            c.RotateDegrees(s.Range(-35, 35), x, y);
+            MushroomSlice(c, x, y, 10);
+            c.Restore();
+        }
+    }
+
+    /// <summary>A mushroom sliced through its middle: the domed cap with its brown skin over a short stem.</summary>
+    public static void MushroomSlice(SKCanvas c, float x, float y, float r)
+    {
+        var cy = y - r * 0.1f;
+        using var shape = Paths.Build(p =>
+        {
+            p.MoveTo(x - r, cy + r * 0.05f);
+            p.CubicTo(x - r, cy - r * 0.85f, x + r, cy - r * 0.85f, x + r, cy + r * 0.05f);
+            p.QuadTo(x + r * 0.75f, cy + r * 0.28f, x + r * 0.38f, cy + r * 0.22f);
+            p.LineTo(x + r * 0.42f, cy + r * 0.8f);
+            p.QuadTo(x, cy + r * 0.98f, x - r * 0.42f, cy + r * 0.8f);
+            p.LineTo(x - r * 0.38f, cy + r * 0.22f);
+            p.QuadTo(x - r * 0.75f, cy + r * 0.28f, x - r, cy + r * 0.05f);
+            p.Close();
+        });
+        var outline = MathF.Max(1.2f, r * 0.16f);
+        Shapes.Outlined(c, shape, new SKColor(0xFB, 0xF0, 0xDC), new SKColor(0xE0, 0xC6, 0x9C), outline);
+        // The brown skin round the top of the cap, and the darker gills under it.
+        using var skin = Paths.Build(p =>
+        {
+            p.MoveTo(x - r * 0.86f, cy - r * 0.02f);
+            p.CubicTo(x - r * 0.84f, cy - r * 0.7f, x + r * 0.84f, cy - r * 0.7f, x + r * 0.86f, cy - r * 0.02f);
+        });
+        Shapes.Stroke(c, skin, new SKColor(0x9A, 0x68, 0x3E), r * 0.26f);
+        Shapes.Line(c, x - r * 0.62f, cy + r * 0.1f, x + r * 0.62f, cy + r * 0.1f, new SKColor(0xB8, 0x94, 0x6A, 0xC0), r * 0.14f);
+        Shapes.Dot(c, x - r * 0.3f, cy - r * 0.38f, r * 0.1f, Palette.Alpha(SKColors.White, 0.7f));
+    }
+
+    public static void SaladLeaves(SKCanvas c, SKRect r)
+    {
+        var s = new Scatter(67);
+        for (var i = 0; i < 10; i++)
+        {
+            var x = s.Range(r.Left + 10, r.Right - 10);
+            var y = s.Range(r.Top + 14, r.Bottom);
+            c.Save();
+            c.RotateDegrees(s.Range(-60, 60), x, y);
+            SaladPiece(c, x, y, 12);
+            c.Restore();
+        }
+    }
+
+    /// <summary>A torn piece of green leaf with its pale rib, small enough to scatter on a pizza.</summary>
+    public static void SaladPiece(SKCanvas c, float x, float y, float r)
+    {
+        using var leaf = Paths.Build(p =>
+        {
+            p.MoveTo(x - r, y);
+            p.QuadTo(x - r * 0.8f, y - r * 0.6f, x - r * 0.35f, y - r * 0.45f);
+            p.QuadTo(x - r * 0.1f, y - r * 0.85f, x + r * 0.3f, y - r * 0.5f);
+            p.QuadTo(x + r * 0.75f, y - r * 0.6f, x + r, y - r * 0.05f);
+            p.QuadTo(x + r * 0.7f, y + r * 0.5f, x + r * 0.2f, y + r * 0.4f);
+            p.QuadTo(x - r * 0.3f, y + r * 0.75f, x - r * 0.55f, y + r * 0.35f);
+            p.QuadTo(x - r * 0.95f, y + r * 0.35f, x - r, y);
+            p.Close();
+        });
+        Shapes.OutlinedRadial(c, leaf, new SKColor(0xB4, 0xEA, 0x6A), new SKColor(0x3A, 0x94, 0x2C), new SKPoint(x - r * 0.2f, y - r * 0.3f), r * 1.3f,
+            MathF.Max(1.2f, r * 0.15f));
+        Shapes.Line(c, x - r * 0.75f, y + r * 0.02f, x + r * 0.7f, y - r * 0.08f, new SKColor(0xE4, 0xFA, 0xB8, 0xD0), MathF.Max(0.8f, r * 0.1f));
+    }
+
     public static void SauceBowl(SKCanvas c, SKRect r)
     {
         using var sauce = Paths.Oval(55, 41, 45, 13);

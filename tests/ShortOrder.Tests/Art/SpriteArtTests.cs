@@ -16,12 +16,17 @@ public sealed class SpriteArtTests
             "board", "bun_bottom", "bun_top", "cheese_slice", "salad_leaf", "bread_slice", "plate",
             "dish_burger", "dish_burger_cheese", "dish_sandwich", "dish_sandwich_cheese", "dish_pizza_chicken",
             "dish_pizza_pepperoni", "dish_grill", "dish_fries", "dish_fries_large", "dish_cola", "dish_juice", "dish_chips",
-            "oven", "oven_open", "pizza_dough", "pizza_sauce", "pizza_burnt",
+            "oven", "oven_open", "oven_baking", "pizza_dough", "pizza_sauce", "pizza_burnt", "pizza_raw_full",
             "topping_cheese", "topping_chicken", "topping_pepperoni", "topping_peppers", "topping_olives", "topping_sauce",
+            "topping_mushroom", "topping_salad",
+            "pizza_top_cheese", "pizza_top_salad", "pizza_top_chicken", "pizza_top_olive", "pizza_top_mushroom", "pizza_top_pepperoni",
             "grill", "chicken_raw", "chicken_powder", "chicken_chilli", "chicken_wrapped", "chicken_cooked", "chicken_burnt",
+            "chicken_grill_1", "chicken_grill_2", "chicken_grill_3", "particle_chilli", "particle_powder", "particle_paper",
             "jar_powder", "jar_chilli", "paper_roll",
-            "fryer", "potato", "potato_sliced", "knife_1", "knife_2", "knife_3", "fries_basket", "fries_cooked", "tray_fries",
-            "drink_machine", "chips_machine", "dustbin", "dustbin_open",
+            "fryer", "fryer_frying", "potato", "potato_sliced", "knife_1", "knife_2", "knife_3", "fries_basket", "fries_cooked",
+            "tray_fries", "fries_portion",
+            "drink_machine", "chips_machine", "drink_products", "juice_products", "chips_portion", "machine_bar_back",
+            "dustbin", "dustbin_open",
             "order_bubble", "tick", "cross", "coin", "coin_stack", "star_on", "star_off",
             "panel", "panel_header", "panel_wood", "button_green", "button_orange", "button_red", "button_blue", "button_round",
             "icon_pause", "icon_play", "icon_cart", "icon_bolt", "icon_sound_on", "icon_sound_off", "icon_close", "icon_home",
@@ -107,7 +112,7 @@ public sealed class SpriteArtTests
 
     [Theory]
     [InlineData("dish_cola", 120, 180, 0.45, 0.7, 2)]
-    [InlineData("dish_fries", 150, 180, 0.3, 0.85, 0)]
+    [InlineData("dish_fries", 180, 150, 0.36, 0.84, 0)]
     [InlineData("tick", 80, 80, 0.5, 0.88, 1)]
     [InlineData("dish_juice", 120, 180, 0.3, 0.5, 0)]
     public void Render_BytesAreRedGreenBlueAlphaInThatOrder(string id, int w, int h, double fx, double fy, int strongest)
@@ -119,6 +124,56 @@ public sealed class SpriteArtTests
         Assert.Equal(255, pixels[at + 3]);
         Assert.True(rgb.All(v => v <= rgb[strongest]) && rgb.Count(v => v == rgb[strongest]) == 1,
             $"{id} at ({fx},{fy}) is ({rgb[0]},{rgb[1]},{rgb[2]})");
+    }
+
+    [Theory]
+    [InlineData("pizza_top_cheese")]
+    [InlineData("pizza_top_salad")]
+    [InlineData("pizza_top_chicken")]
+    [InlineData("pizza_top_olive")]
+    [InlineData("pizza_top_mushroom")]
+    [InlineData("pizza_top_pepperoni")]
+    public void Render_ToppingLayers_LieOnTheSauceOfTheBaseTheyStackOn(string id)
+    {
+        // The layers are drawn over "pizza_sauce" at the same size: nothing of a topping may land on the crust or
+        // off the pizza.
+        const int Size = 200;
+        var sauce = SpriteArt.Render("pizza_sauce", Size, Size);
+        var layer = SpriteArt.Render(id, Size, Size);
+        var covered = 0;
+        for (var i = 0; i < layer.Length; i += 4)
+        {
+            if (layer[i + 3] < 128)
+            {
+                continue;
+            }
+
+            covered++;
+            var onSauce = sauce[i + 3] == 255 && sauce[i] > sauce[i + 1] + 80;
+            Assert.True(onSauce, $"{id}: pixel ({i / 4 % Size},{i / 4 / Size}) is off the sauce");
+        }
+
+        Assert.True(covered > Size * Size / 50, $"{id} covers only {covered} pixels");
+    }
+
+    [Theory]
+    [InlineData("oven", "oven_baking")]
+    [InlineData("fryer", "fryer_frying")]
+    public void Render_StationStates_KeepTheIdleOutline(string idle, string busy)
+    {
+        // The game swaps a station's sprite in place as it works, so the busy state must not grow or shrink it.
+        var a = SpriteArt.Render(idle, 170, 150);
+        var b = SpriteArt.Render(busy, 170, 150);
+        var differing = 0;
+        for (var i = 3; i < a.Length; i += 4)
+        {
+            if (a[i] >= 128 != b[i] >= 128)
+            {
+                differing++;
+            }
+        }
+
+        Assert.Equal(0, differing);
     }
 
     [Theory]
