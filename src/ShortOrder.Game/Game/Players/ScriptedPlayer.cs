@@ -18,6 +18,7 @@ public sealed class ScriptedPlayer : TapPlayer
     {
         new PattyCook("Burger", RecipeNames.Burger),
         new PattyCook("Sandwich", RecipeNames.Sandwich),
+        new GrillCook(),
     };
 
     // where the cooks stood last time: the next decision starts at the cook after the last one that acted,
