@@ -8,7 +8,7 @@ namespace ShortOrder.Scenes;
 public static partial class GamePlayScene
 {
     // where the grill station's things stand, in the station's own pixels (centre origin)
-    private const float GrillSourceX = -145f, BoardX = -48f, BoardY = -18f, BurnerX = 92f, BurnerY = -8f;
+    private const float GrillSourceX = -134f, BoardX = -48f, BoardY = -18f, BurnerX = 92f, BurnerY = -8f;
 
     /// <summary>Seconds the black paper takes to fold round the chicken.</summary>
     private const float WrapSeconds = 0.6f;
@@ -37,7 +37,7 @@ public static partial class GamePlayScene
 
         Btn(grill, "Chilli", "jar_chilli", GrillSourceX, 52, 50, 67, tandoori.OnClickChilli);
         Btn(grill, "Powder", "jar_powder", GrillSourceX, -18, 50, 67, tandoori.OnClickpowder);
-        Btn(grill, "Paper", "paper_roll", GrillSourceX, -86, 76, 56, tandoori.OnClickpaper);
+        Btn(grill, "Paper", "paper_roll", GrillSourceX, -86, 68, 50, tandoori.OnClickpaper);
 
         var board = Img(grill, "Board", "board", BoardX, BoardY, 140, 96).Owner;
         tandoori.BoardImage = Btn(board, "BoardImage", "chicken_raw", 0, 4, 108, 74, tandoori.OnClickChicken).Owner;
