@@ -9,6 +9,9 @@ namespace ShortOrder.Game.Players;
 /// </summary>
 public sealed class GrillCook : StationCook
 {
+    // the station's sources, looked up once per scene so that deciding allocates nothing
+    private SceneObject? _station, _chilli, _powder, _paper;
+
     public override string StationName => "Grill";
 
     public override SceneObject? NextTap(SceneObject station, KitchenOrders orders)
@@ -18,10 +21,14 @@ public sealed class GrillCook : StationCook
         bool wanted = orders.Wanted(RecipeNames.Grill) > 0;
         if (grill.ChickenOnburner.ActiveSelf) return grill.IsCooked && wanted ? grill.ChickenOnburner : null;
 
+        if (!ReferenceEquals(station, _station))
+        {
+            (_station, _chilli, _powder, _paper) = (station, At(station, "Chilli"), At(station, "Powder"), At(station, "Paper"));
+        }
         // seasoning and paper keep: the next chicken is made ready before anyone asks
-        if (!grill.HasChilli) return At(station, "Chilli");
-        if (!grill.HasPowder) return At(station, "Powder");
-        if (!grill.IsWrapped) return grill.IsWrapping ? null : At(station, "Paper");
+        if (!grill.HasChilli) return _chilli;
+        if (!grill.HasPowder) return _powder;
+        if (!grill.IsWrapped) return grill.IsWrapping ? null : _paper;
         return wanted ? grill.BoardImage : null;
     }
 }
