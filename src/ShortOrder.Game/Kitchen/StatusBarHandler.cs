@@ -26,7 +26,7 @@ public sealed class StatusBarHandler : Game.GameBehaviour
         OfferFirst(pizza.Plate1, pizza.Plate2, pizza.PizzatoServe);
     }
 
-    /// <summary>The grill bar offers the chicken on the grill.</summary>
+    /// <summary>The grill bar offers the chicken on the grill (the grill decides whether it is ready); before the grill opens it does nothing.</summary>
     public void tandooriStatusBar()
     {
         if (Live<Tandoori>() is not { } grill) return;

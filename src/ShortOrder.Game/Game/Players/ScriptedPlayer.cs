@@ -20,6 +20,7 @@ public sealed class ScriptedPlayer : TapPlayer
         new PattyCook("Sandwich", RecipeNames.Sandwich),
         new PizzaCook(),
         new FriesCook(),
+        new GrillCook(),
     };
 
     // where the cooks stood last time: the next decision starts at the cook after the last one that acted,
