@@ -27,11 +27,11 @@ public sealed class SceneObject
 
     public World? World => Scene?.World;
 
-    public IReadOnlyList<SceneObject> Children => _children;
+    public ReadOnlyView<SceneObject> Children => new(_children);
 
     public int ChildCount => _children.Count;
 
-    public IReadOnlyList<Component> Components => _components;
+    public ReadOnlyView<Component> Components => new(_components);
 
     /// <summary>The object's own shown flag.</summary>
     public bool ActiveSelf => _activeSelf;

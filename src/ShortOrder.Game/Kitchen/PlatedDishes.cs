@@ -21,9 +21,10 @@ public static class PlatedDishes
     /// <summary>The dish whose plated object is named <paramref name="sceneName"/>, or null for anything else.</summary>
     public static PlatedDish? Find(string sceneName)
     {
-        foreach (var dish in All)
+        // by index: enumerating the read-only list would box its enumerator at every serve
+        for (int i = 0; i < All.Count; i++)
         {
-            if (dish.SceneName == sceneName) return dish;
+            if (All[i].SceneName == sceneName) return All[i];
         }
         return null;
     }

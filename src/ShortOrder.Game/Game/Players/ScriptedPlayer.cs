@@ -65,8 +65,10 @@ public sealed class ScriptedPlayer : TapPlayer
     /// <summary>A plated dish that a waiting customer wants.</summary>
     private SceneObject? ReadyAndWanted(SceneObject kitchen)
     {
-        foreach (var dish in PlatedDishes.All)
+        var dishes = PlatedDishes.All;
+        for (int i = 0; i < dishes.Count; i++)
         {
+            var dish = dishes[i];
             // the grill serves from the grill itself, and only once the chicken is done: its cook decides
             if (dish.ReadyLabel is null) continue;
             var station = kitchen.Find(dish.Station);
@@ -80,9 +82,11 @@ public sealed class ScriptedPlayer : TapPlayer
 
     private static SceneObject? FindPlated(SceneObject station, string sceneName)
     {
-        foreach (var plate in station.Children)
+        // by index: enumerating the read-only list would box its enumerator on every look
+        var plates = station.Children;
+        for (int i = 0; i < plates.Count; i++)
         {
-            var dish = plate.Find(sceneName);
+            var dish = plates[i].Find(sceneName);
             if (dish is not null) return dish;
         }
         return null;

@@ -14,8 +14,10 @@ public abstract class TapPlayer : IPlayer
     /// <summary>Real seconds between two taps.</summary>
     public double ReactionSeconds { get; init; } = 0.35;
 
-    /// <summary>Taps made so far, by object path.</summary>
-    public List<string> Taps { get; } = new();
+    private readonly List<SceneObject> _tapped = new();
+
+    /// <summary>Taps made so far, by object path (the paths are made when asked for, not at every tap).</summary>
+    public IEnumerable<string> Taps => _tapped.Select(o => o.Path);
 
     public void Think(World world)
     {
@@ -34,7 +36,7 @@ public abstract class TapPlayer : IPlayer
         world.Input.SetPointer(screen, true);
         _releaseAt = screen;
         _nextActionAt = world.Clock.UnscaledTime + ReactionSeconds;
-        Taps.Add(target.Path);
+        _tapped.Add(target);
     }
 
     /// <summary>The next thing to tap in the running level, or null to wait.</summary>
