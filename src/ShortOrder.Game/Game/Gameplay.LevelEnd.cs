@@ -125,6 +125,7 @@ public sealed partial class Gameplay
         int earned = EarnedCoins.ReadInt();
         store.SetInt("TotalCoins", store.GetInt("TotalCoins") + earned + rewardCoins.ReadInt());
         store.Save();
+        Live<Economy.UnlockItems>()?.ShowTotal();
         BlackBG.SetActive(true);
         PlayPanel(levelPass);
         levelPass_EarnedCoins.Text = EarnedCoins.Text;
