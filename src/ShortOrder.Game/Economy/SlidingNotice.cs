@@ -18,6 +18,7 @@ public sealed class SlidingNotice : Component
     {
         StopAllCoroutines();
         Owner.SetActive(true);
+        Owner.SetAsLastSibling();
         var move = Owner.GetComponent<TweenPosition>();
         move?.ResetToBeginning();
         move?.PlayForward();

@@ -128,6 +128,8 @@ public sealed partial class Gameplay
         booster.Price.Write(BoosterPrice(owned + 1));
         shop.ShowTotal();
         boosterPanelCoins.Write(total);
+        // the market may be open under the booster shop
+        ShowMarketCoins();
         booster.Count.Write(owned + 1);
         booster.CountMain.Write(owned + 1);
     }

@@ -103,8 +103,10 @@ public sealed partial class Gameplay
                 itemPrice.Text = price;
             }
         }
-        upgradeDialog.SetActive(true);
         upgradeBlackBG.SetActive(true);
+        upgradeBlackBG.SetAsLastSibling();
+        upgradeDialog.SetActive(true);
+        upgradeDialog.SetAsLastSibling();
     }
 
     /// <summary>The dialog's upgrade button; <paramref name="item"/>'s label names the upgrade.</summary>

@@ -19,9 +19,10 @@ public sealed partial class Gameplay
         store.SetInt("TotalCoins", total);
         store.Save();
         Trace(string.Create(CultureInfo.InvariantCulture, $"reward=RewardedVideo coins=+{MarketBonusCoins} total={total}"));
+        upgradeBlackBG.SetActive(true);
+        upgradeBlackBG.SetAsLastSibling();
         GetCoinPanel.SetActive(true);
         GetCoinPanel.SetAsLastSibling();
-        upgradeBlackBG.SetActive(true);
         ShowMarketCoins();
         Live<UnlockItems>()?.ShowTotal();
         PriceCheckAndDim();

@@ -7,8 +7,8 @@ internal static class EconomyLayout
     public static readonly Vector2 BuyButtonOffset = new(0f, -56f);
     public static readonly Vector2 BuyButtonSize = new(132f, 50f);
 
-    // saved coins on the heads-up display, under the booster and market buttons
-    public static readonly Vector2 SavedCoinsAt = new(735f, 432f);
+    // saved coins on the heads-up display, beside the tips
+    public static readonly Vector2 SavedCoinsAt = new(-515f, 434f);
     public static readonly Vector2 SavedCoinsSize = new(250f, 52f);
 
     // the clock under an in-level booster button, relative to the button

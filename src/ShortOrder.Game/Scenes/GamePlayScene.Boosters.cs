@@ -12,7 +12,7 @@ public static partial class GamePlayScene
     private static readonly BoosterLook[] BoosterLooks =
     {
         new("CustomerBooster", "icon_clock", "Patient customers", "Customers lose patience 3× slower for 30 s.", "CustomerBooster", g => g.buyCustomerBooster, g => g.useCustomerBooster),
-        new("PettyBooster", "icon_bolt", "Quick patties", "Patties cook 2× faster and burn 2× slower for 30 s.", "PettyBooster", g => g.buyPettyBooster, g => g.usePettyBooster),
+        new("PettyBooster", "icon_bolt", "Quick patties", "Patties cook 2× faster, burn 2× slower: 30 s.", "PettyBooster", g => g.buyPettyBooster, g => g.usePettyBooster),
     };
 
     /// <summary>The booster shop, and the in-level buttons that use a booster and show its clock.</summary>

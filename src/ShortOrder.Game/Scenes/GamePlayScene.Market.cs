@@ -98,10 +98,11 @@ public static partial class GamePlayScene
         var cell = Img(market, "FreeCoins", "market_free_coins", at.X, at.Y, size.X, size.Y).Owner;
         Text(cell, "Title", "Free coins", 0, 96, size.X - 40, 40, 32, Palette.Ink);
         Text(cell, "Text", $"+{Gameplay.MarketBonusCoins} for a bonus break", 0, -52, size.X - 30, 36, 24, Palette.Ink);
-        var video = CaptionBtn(cell, "RewardedVideo", "button_green", "Watch", 16, -98, 190, 52, () => { });
+        var video = CaptionBtn(cell, "RewardedVideo", "button_green", "Watch", 0, -98, 200, 52, () => { });
         video.RemoveAllListeners();
         video.AddListener(() => gameplay.PlayRewarded(video.Owner));
-        Img(video.Owner, "Icon", "icon_video", -110, 2, 44, 44);
+        video.Owner.Require("Caption").LocalPosition = new Vector3(22, 4, 0);
+        Img(video.Owner, "Icon", "icon_video", -60, 2, 40, 40);
     }
 
     /// <summary>The dialog that asks about one upgrade ("Panel"), or says it is already bought ("FullUpgraded").</summary>
@@ -124,10 +125,10 @@ public static partial class GamePlayScene
         foreach (var (name, x) in new[] { ("BeforeValue", -200f), ("AfterValue", 200f) })
         {
             var value = Text(panel, name, "", x + 30, 30, 200, 70, 56, name == "AfterValue" ? Palette.Green : Palette.Ink, TextAlign.Left);
-            Img(value.Owner, "CoinImage", "coin", -70, 0, 62, 62);
-            Img(value.Owner, "Time", "icon_clock", -70, 0, 62, 62).Hidden();
+            Img(value.Owner, "CoinImage", "coin", -136, 0, 62, 62);
+            Img(value.Owner, "Time", "icon_clock", -136, 0, 62, 62).Hidden();
         }
-        Img(panel, "PriceCoin", "coin", -40, -80, 66, 66);
+        Img(panel, "PriceCoin", "coin", -110, -80, 66, 66);
         Text(panel, "Price", "0", 30, -80, 200, 70, 56, Palette.Ink, TextAlign.Left);
         gameplay.itemPrice = Text(panel, "ItemPrice", "Default", 0, 0, 10, 10, 1, Color.Clear);
         var itemId = panel.Require("ItemId");

@@ -21,6 +21,9 @@ public static partial class GamePlayScene
 
         BuildBoosters(hud, panels, gameplay);
         BuildMarket(panels, gameplay);
+        var cart = hud.Require<Button>("Market");
+        cart.RemoveAllListeners();
+        cart.AddListener(gameplay.OnMarket);
         BuildDoubleCoins(panels, gameplay, shop);
 
         // notices come last so that they stand over every panel
