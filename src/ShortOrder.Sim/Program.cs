@@ -2,10 +2,11 @@ using ShortOrder.Game.Players;
 using System.Globalization;
 using ShortOrder.Sim;
 
-const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted] [--trace]";
+const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted] [--trace] [--set KEY=VALUE]...";
 int level = 0, seed = 1;
 string playerName = "idle";
 bool trace = false;
+var keys = new List<(string Key, int Value)>();
 for (int i = 0; i < args.Length; i++)
 {
     string? Next() => i + 1 < args.Length ? args[++i] : null;
@@ -20,6 +21,9 @@ for (int i = 0; i < args.Length; i++)
             break;
         case "--trace":
             trace = true;
+            break;
+        case "--set" when StoreKeys.TryParse(Next(), out var key, out int value):
+            keys.Add((key, value));
             break;
         case "--help":
             Console.WriteLine(Usage);
@@ -41,7 +45,7 @@ if (player is null)
     Console.Error.WriteLine($"unknown player '{playerName}' (known: {string.Join(", ", Players.Names)})");
     return 2;
 }
-var run = new LevelRun(level, seed, player, trace ? Console.WriteLine : null);
+var run = new LevelRun(level, seed, player, trace ? Console.WriteLine : null, StoreKeys.StoreFor(level, keys));
 var result = run.Play();
 Console.WriteLine(result);
 return 0;
