@@ -29,5 +29,26 @@ public sealed class RewardedCoinsTests
         Assert.Equal("37", shop.previousCoins.Text);
         Assert.Equal("74", shop.doubleCoins.Text);
         Assert.Equal("211", shop.totalCoins.Text);
+
+        // the congratulation stands in for the passed panel: the back key does not pause behind it
+        game.World.Input.PressBack();
+        game.Step(2);
+        Assert.False(gameplay.pauseDialog.ActiveSelf);
+    }
+
+    [Fact]
+    public void Double_ASkippedBreakGrantsNothing()
+    {
+        var game = EconomyHarness.OpenWithBonusBreaks(1, ("TotalCoins", 100));
+        game.Gameplay.EarnedCoins.Text = "37";
+        game.Gameplay.CompletePanel();
+        game.Advance(1);
+        game.Tap("Panels/LevelPass/Double");
+        game.Advance(1);
+        game.Tap("Panels/BonusBreak/Card/Panel/Skip");
+        game.Advance(6);
+        Assert.Equal(137, game.Coins());
+        Assert.True(game.Gameplay.levelPass.ActiveSelf);
+        Assert.False(game.Gameplay.doubleRewardCongratsPanel.ActiveSelf);
     }
 }
