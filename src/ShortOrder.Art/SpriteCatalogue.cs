@@ -198,6 +198,16 @@ internal static class SpriteCatalogue
         Add("logo", 900, 300, Rewards.Logo);
         Add("wheel", 600, 600, Rewards.Wheel);
         Add("wheel_pointer", 80, 110, Rewards.WheelPointer);
+
+        // Market: every upgrade's card before and after it is bought, and the free-coins card.
+        foreach (var picture in Market.Pictures)
+        {
+            var p = picture;
+            Add($"market_{p.Id}", Market.Width, Market.Height, c => Market.Card(c, p));
+            Add($"market_{p.Id}_upgraded", Market.Width, Market.Height, c => Market.UpgradedCard(c, p));
+        }
+
+        Add("market_free_coins", Market.Width, Market.Height, Market.FreeCoinsCard);
     }
 
     public static IReadOnlyList<string> Ids { get; } = _ids.AsReadOnly();

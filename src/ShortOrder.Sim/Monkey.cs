@@ -56,6 +56,8 @@ public sealed class Monkey
         var log = new MemoryLog();
         _world = GameSetup.CreateWorld(new GameServices { Store = _store, Ads = new BonusBreakAdService(log), Settings = new GameSettings(), Log = log }, seed);
         _invariants = new MonkeyInvariants(_store);
+        // purchases and rewards are told through the trace, so the coin check can tell them from a booking
+        _world.Services.Set(new GameTrace((_, line) => _invariants.Heard(line)));
     }
 
     /// <summary>Levels whose result was shown.</summary>

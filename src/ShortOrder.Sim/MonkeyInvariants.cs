@@ -6,7 +6,7 @@ namespace ShortOrder.Sim;
 
 /// <summary>
 /// What must hold after every frame, whatever the player clicks: coins never below 0 and changed only by a
-/// booked result (in a level; other scenes may pay rewards or take purchases); stars per level 0 to 3 and never
+/// booked result, a purchase or a reward (in a level; other scenes may pay rewards or take purchases); stars per level 0 to 3 and never
 /// lower; unlocked levels 1 to 12 and never lower; a level that has started ends within a bound of game time.
 /// </summary>
 public sealed class MonkeyInvariants
@@ -36,6 +36,28 @@ public sealed class MonkeyInvariants
         _coins = _store.GetInt(SaveStore.CoinsKey);
         _unlocked = _store.GetInt("unlockedLevels");
         for (int i = 0; i < StarKeys.Length; i++) _stars[i] = _store.GetInt(StarKeys[i]);
+    }
+
+    /// <summary>
+    /// A line of the game's trace: a purchase ("buy … price=P") spends coins and a reward ("reward=… coins=+N")
+    /// adds them, outside any booking; both move the baselines the next check compares against.
+    /// </summary>
+    public void Heard(string line)
+    {
+        int change = line.StartsWith("buy ", StringComparison.Ordinal) ? -Number(line, " price=")
+            : line.StartsWith("reward=", StringComparison.Ordinal) ? Number(line, " coins=+")
+            : 0;
+        _coins += change;
+        _coinsAtLevelStart += change;
+    }
+
+    private static int Number(string line, string label)
+    {
+        int at = line.IndexOf(label, StringComparison.Ordinal);
+        if (at < 0) return 0;
+        int start = at + label.Length, end = start;
+        while (end < line.Length && char.IsAsciiDigit(line[end])) end++;
+        return int.Parse(line.AsSpan(start, end - start), CultureInfo.InvariantCulture);
     }
 
     /// <summary>A level's scene has been loaded: its coins and its game time count from here.</summary>

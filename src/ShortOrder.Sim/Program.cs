@@ -2,12 +2,13 @@ using ShortOrder.Game.Players;
 using System.Globalization;
 using ShortOrder.Sim;
 
-const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted] [--trace]\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]\n       ShortOrder.Sim --save-loop DIR   (books results into DIR's save until killed; for the kill test)";
+const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted] [--trace] [--set KEY=VALUE]...\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]\n       ShortOrder.Sim --save-loop DIR   (books results into DIR's save until killed; for the kill test)";
 int level = 0, seed = 1;
 long clicks = 100_000;
 string? saveLoop = null;
 string playerName = "idle";
 bool trace = false, monkey = false;
+var keys = new List<(string Key, int Value)>();
 for (int i = 0; i < args.Length; i++)
 {
     string? Next() => i + 1 < args.Length ? args[++i] : null;
@@ -30,6 +31,9 @@ for (int i = 0; i < args.Length; i++)
             monkey = true;
             break;
         case "--clicks" when long.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out clicks) && clicks >= 1:
+            break;
+        case "--set" when StoreKeys.TryParse(Next(), out var key, out int value):
+            keys.Add((key, value));
             break;
         case "--help":
             Console.WriteLine(Usage);
@@ -64,7 +68,7 @@ if (player is null)
     Console.Error.WriteLine($"unknown player '{playerName}' (known: {string.Join(", ", Players.Names)})");
     return 2;
 }
-var run = new LevelRun(level, seed, player, trace ? Console.WriteLine : null);
+var run = new LevelRun(level, seed, player, trace ? Console.WriteLine : null, StoreKeys.StoreFor(level, keys));
 var result = run.Play();
 Console.WriteLine(result);
 return 0;

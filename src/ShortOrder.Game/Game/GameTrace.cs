@@ -11,4 +11,7 @@ public sealed class GameTrace
     }
 
     public void Emit(double time, string line) => _sink(time, line);
+
+    /// <summary>Writes <paramref name="line"/> at the world's game time, when a trace listens.</summary>
+    public static void Write(World world, string line) => world.Services.Find<GameTrace>()?.Emit(world.Clock.Time, line);
 }

@@ -94,6 +94,8 @@ public sealed partial class Gameplay
         if (due <= 0) return;
         Store.AddCoins(due);
         _bookedCoins = levelCoins;
+        // the coin label of the kitchenware shop shows the saved total
+        Live<Economy.UnlockItems>()?.ShowTotal();
     }
 
     private void BookFail(int earned)

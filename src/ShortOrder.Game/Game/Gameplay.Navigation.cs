@@ -5,6 +5,7 @@ public sealed partial class Gameplay
     /// <summary>The back key: pauses, unless a level-end panel is up.</summary>
     public void OnBackBtnPress()
     {
+        if (BackKeyInEconomy()) return;
         if (levelFail.ActiveSelf || levelPass.ActiveSelf || levelFailExtraCustomerDialog.ActiveSelf) return;
         OnPause();
     }

@@ -61,6 +61,12 @@ public sealed partial class Gameplay
                 ResetCustomer(customers[0]);
                 TimeScale = 1;
                 return;
+            case "RewardedVideo":
+                GrantMarketCoins();
+                return;
+            case "Double":
+                GrantDoubleCoins();
+                return;
         }
         TimeScale = 1;
         foreach (var window in Windows)
@@ -77,19 +83,5 @@ public sealed partial class Gameplay
 
     public void resumeTime() => TimeScale = 1;
 
-    private void ShowNoVideoNotice()
-    {
-        noRewardedVideoAvailable.SetActive(true);
-        var move = noRewardedVideoAvailable.GetComponent<TweenPosition>();
-        move?.ResetToBeginning();
-        move?.PlayForward();
-        noRewardedVideoAvailable.GetComponent<TweenScale>()?.PlayForward();
-        StartCoroutine(HideNoVideoNotice());
-    }
-
-    private System.Collections.IEnumerator HideNoVideoNotice()
-    {
-        yield return Wait.Realtime(2.5);
-        noRewardedVideoAvailable.SetActive(false);
-    }
+    private void ShowNoVideoNotice() => Economy.SlidingNotice.Show(noRewardedVideoAvailable);
 }

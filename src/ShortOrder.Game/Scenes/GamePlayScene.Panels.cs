@@ -16,9 +16,6 @@ public static partial class GamePlayScene
         BuildUnlockPanels(panels, gameplay);
         BuildPauseDialog(panels, gameplay);
         BuildResults(panels, gameplay);
-
-        var market = Node(panels, "MarketDialog", 0, 0, 900, 640).Hidden();
-        gameplay.itemPrice = Text(market, "ItemPrice", "Default", 0, 0, 300, 60, 40);
     }
 
     private static void BuildBriefing(SceneObject panels, Gameplay gameplay)

@@ -39,7 +39,9 @@ public sealed class SpriteArtTests
                 .Concat(Enumerable.Range(1, 6).Select(f => $"customer{n}_sit_{f}"))
                 .Append($"customer{n}_angry"));
         var badges = Enumerable.Range(1, 12).Select(l => $"badge_level_{l}");
-        return fixedIds.Concat(customers).Concat(badges);
+        string[] upgrades = ["knife", "paproni", "grill", "fries", "chicken", "oven", "burner", "burger", "frypan", "do", "bread"];
+        var market = upgrades.SelectMany(id => new[] { $"market_{id}", $"market_{id}_upgraded" }).Append("market_free_coins");
+        return fixedIds.Concat(customers).Concat(badges).Concat(market);
     }
 
     public static TheoryData<string> AllIds()

@@ -1,0 +1,38 @@
+namespace ShortOrder.Economy;
+
+/// <summary>Which icon an upgrade carries beside its values: a coin for a dearer dish, a clock for a quicker one.</summary>
+public enum UpgradeIcon
+{
+    Coin,
+    Time,
+}
+
+/// <summary>
+/// One upgrade of the market: the identifier its button is named after, the saved flag it sets, the dialog's
+/// title, its icon, the sprite of its bought picture, and the keys a purchase writes besides.
+/// </summary>
+public sealed record MarketItem(string Id, string Flag, string Title, UpgradeIcon Icon, params (string Key, int Value)[] Extras)
+{
+    /// <summary>The eleven upgrades, in the order the market refreshes them.</summary>
+    public static readonly MarketItem[] All =
+    {
+        new("Knife", "KnifeUpgrade", "Knife", UpgradeIcon.Time),
+        new("Paproni", "PaproniUpgrade", "Pepperoni", UpgradeIcon.Coin, ("PriceWithPaproni", 10)),
+        new("Grill", "GrillUpgrade", "Grill", UpgradeIcon.Coin),
+        new("Fries", "FriesUpgrade", "Fries", UpgradeIcon.Time, ("FishUpgrade", 1), ("PricewithFish", 10)),
+        new("Chicken", "ChickenUpgrade", "Chicken", UpgradeIcon.Coin, ("PriceWithChicken", 10)),
+        new("Oven", "OvenUpgrade", "Oven", UpgradeIcon.Time),
+        new("Burner", "BurnerUpgrade", "Burner", UpgradeIcon.Time),
+        new("Burger", "BurgerUpgrade", "Burger", UpgradeIcon.Coin),
+        new("FryPan", "FryPanUpgrade", "FryPan", UpgradeIcon.Time),
+        new("Do", "DoUpgrade", "Dough", UpgradeIcon.Coin),
+        new("Bread", "BreadUpgrade", "Bread", UpgradeIcon.Coin),
+    };
+
+    /// <summary>Sprite of the item's picture before and after it is bought.</summary>
+    public string Picture => "market_" + Id.ToLowerInvariant();
+
+    public string UpgradedPicture => Picture + "_upgraded";
+
+    public static MarketItem? Find(string id) => Array.Find(All, item => item.Id == id);
+}

@@ -1,0 +1,122 @@
+using System.Collections;
+using System.Globalization;
+using ShortOrder.Game;
+
+namespace ShortOrder.Economy;
+
+/// <summary>
+/// The kitchenware shop: sells the second pans and plates for saved coins and keeps them unlocked from level to
+/// level. It also owns what the other coin screens share: the not-enough-coins notice and the scene's coin labels.
+/// </summary>
+public sealed class UnlockItems : GameBehaviour
+{
+    /// <summary>Seconds of game time the burst over an unlocked item lasts.</summary>
+    public const double ParticleSeconds = 2;
+
+    public static UnlockItems _intance => Live<UnlockItems>() ?? throw new InvalidOperationException("no UnlockItems in this scene");
+
+    // the five overlays and their bursts, found by path when the scene starts (a station may not have one)
+    public SceneObject? burgerPanLock, sandwichPanLock, burgerPlateLock, sandwichPlateLock, pizzaPlateLock;
+    public SceneObject? burgerPanParticles, sandwichPanParticles, burgerPlateParticles, sandwichPlateParticles, pizzaPlateParticles;
+
+    /// <summary>The shared notice that the coins do not suffice.</summary>
+    public SceneObject notEnoughCoinsPanel = null!;
+
+    /// <summary>The saved coin total as the scene shows it.</summary>
+    public Label totalCoins = null!;
+
+    /// <summary>Labels of the double-coins congratulation: the level's coins and the bonus.</summary>
+    public Label previousCoins = null!, doubleCoins = null!;
+
+    protected override void Awake()
+    {
+        Register(this);
+        var scene = Owner.Scene;
+        SceneObject? Lock(int i) => scene?.Find(Kitchenware.All[i].LockPath);
+        SceneObject? Burst(SceneObject? lockObject) => lockObject?.Parent?.Find(Kitchenware.ParticlesName);
+        burgerPanLock = Lock(0);
+        sandwichPanLock = Lock(1);
+        burgerPlateLock = Lock(2);
+        sandwichPlateLock = Lock(3);
+        pizzaPlateLock = Lock(4);
+        burgerPanParticles = Burst(burgerPanLock);
+        sandwichPanParticles = Burst(sandwichPanLock);
+        burgerPlateParticles = Burst(burgerPlateLock);
+        sandwichPlateParticles = Burst(sandwichPlateLock);
+        pizzaPlateParticles = Burst(pizzaPlateLock);
+    }
+
+    /// <summary>Entering the level: the coin label, and every overlay of an item bought before taken away.</summary>
+    protected override void Start()
+    {
+        ShowTotal();
+        for (int i = 0; i < Kitchenware.All.Length; i++)
+        {
+            if (Store.GetInt(Kitchenware.All[i].Key) == 1) LockOf(i)?.SetActive(false);
+        }
+    }
+
+    /// <summary>The pan buy buttons: <paramref name="price"/> tells which pan.</summary>
+    public void buyPan(int price) => Buy(KitchenwareKind.Pan, price);
+
+    /// <summary>The plate buy buttons: <paramref name="price"/> tells which plate.</summary>
+    public void buyPlate(int price) => Buy(KitchenwareKind.Plate, price);
+
+    private void Buy(KitchenwareKind kind, int price)
+    {
+        // the item is chosen before any coin moves: a price no button sells, or an item already open, costs nothing
+        var item = Kitchenware.Find(kind, price);
+        if (item is null || Store.GetInt(item.Key) == 1) return;
+        var store = Store;
+        if (store.GetInt("TotalCoins") < price)
+        {
+            ShowNotEnoughCoins();
+            return;
+        }
+        int total = store.GetInt("TotalCoins") - price;
+        store.SetInt("TotalCoins", total);
+        store.SetInt(item.Key, 1);
+        store.Save();
+        GameTrace.Write(World, $"buy kitchenware={item.Key} price={price} coins={total}");
+
+        ShowTotal();
+        int index = Array.IndexOf(Kitchenware.All, item);
+        LockOf(index)?.SetActive(false);
+        var particles = ParticlesOf(index);
+        if (particles is null) return;
+        particles.SetActive(true);
+        particles.GetComponent<ParticleEffect>()?.Play();
+        StartCoroutine(itemsParticles(particles));
+    }
+
+    /// <summary>Hides a burst again after its time.</summary>
+    public IEnumerator itemsParticles(SceneObject particle)
+    {
+        yield return Wait.Seconds(ParticleSeconds);
+        particle.SetActive(false);
+    }
+
+    /// <summary>Slides in the notice that the saved coins do not suffice.</summary>
+    public void ShowNotEnoughCoins() => SlidingNotice.Show(notEnoughCoinsPanel);
+
+    /// <summary>Shows the saved coin total on the scene's coin label.</summary>
+    public void ShowTotal() => totalCoins.Text = Store.GetInt("TotalCoins").ToString(CultureInfo.InvariantCulture);
+
+    private SceneObject? LockOf(int i) => i switch
+    {
+        0 => burgerPanLock,
+        1 => sandwichPanLock,
+        2 => burgerPlateLock,
+        3 => sandwichPlateLock,
+        _ => pizzaPlateLock,
+    };
+
+    private SceneObject? ParticlesOf(int i) => i switch
+    {
+        0 => burgerPanParticles,
+        1 => sandwichPanParticles,
+        2 => burgerPlateParticles,
+        3 => sandwichPlateParticles,
+        _ => pizzaPlateParticles,
+    };
+}
