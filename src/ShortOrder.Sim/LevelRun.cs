@@ -49,7 +49,7 @@ public sealed class LevelRun
     public LevelResult Play(double maxGameSeconds = 1800)
     {
         var watch = Stopwatch.StartNew();
-        GameSetup.Start(World);
+        GameSetup.Start(World, GamePlayScene.Name);
         var gameplay = Gameplay;
         // the briefing slides in on real time; then its play button is pressed through the input path
         for (int i = 0; i < 60; i++) World.Tick(Frame);
