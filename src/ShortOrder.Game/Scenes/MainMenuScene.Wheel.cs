@@ -10,7 +10,7 @@ public static partial class MainMenuScene
     internal static class WheelLayout
     {
         public const float Diameter = 600;
-        public const float Inertia = 6, AngularDrag = 2;
+        public const float Inertia = 6, AngularDrag = 1.5f;
 
         /// <summary>Distance of a segment's amount from the centre.</summary>
         public const float LabelRadius = 112;
