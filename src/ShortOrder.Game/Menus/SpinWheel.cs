@@ -46,6 +46,12 @@ public sealed class SpinWheel : Game.GameBehaviour
     /// <summary>Between the tap and the stop.</summary>
     public bool IsSpinning { get; private set; }
 
+    /// <summary>Tint of the spin button once today's spin is used.</summary>
+    public static readonly Color SpentTint = new(0.55f, 0.55f, 0.55f);
+
+    /// <summary>The wheel's own total shows the saved coins when its panel opens.</summary>
+    protected override void OnEnable() => totalCoins.Text = Store.GetInt("TotalCoins").ToString(CultureInfo.InvariantCulture);
+
     /// <summary>Reports a segment entering the pointer's trigger.</summary>
     public void OnSegmentEntered(SceneObject segment) => last = segment;
 
@@ -54,6 +60,7 @@ public sealed class SpinWheel : Game.GameBehaviour
     {
         if (!spin.Interactable || IsSpinning) return;
         spin.Interactable = false;
+        if (spin.Owner.GetComponent<Image>() is { } face) face.Color = SpentTint;
         IsSpinning = true;
         World.Services.Find<Platform.DailyRewardTimer>()?.ClaimReward();
         rb.AddTorque(FirstPush);
