@@ -21,7 +21,7 @@ public class FrameBenchmarks
         store.SetInt("levelNumber", 5);
         store.SetInt("unlockedLevels", 5);
         _world = GameSetup.CreateWorld(new GameServices { Store = store, Ads = new OfflineAdService(NullGameLog.Instance), Settings = new GameSettings(), Log = new MemoryLog() }, seed: 1);
-        GameSetup.Start(_world);
+        GameSetup.Start(_world, GamePlayScene.Name);
         for (int i = 0; i < 120; i++) _world.Tick(1.0 / 60);
         var gameplay = _world.Scenes.Active!.Find("Gameplay")!.Require<ShortOrder.Game.Gameplay>();
         gameplay.OnPlay();

@@ -12,6 +12,7 @@ public sealed class CommandLine
 
           --data-dir DIR          keep the save, the settings and the log in DIR
           --scene NAME            start in the scene NAME instead of the first one
+          --level N               start playing level N (1 to 12) at once
           --seed N                seed of the game's random source (an integer)
           --mute                  play without sound
           --size WxH              window size in pixels (at least 640x360), e.g. 1600x900
@@ -31,6 +32,9 @@ public sealed class CommandLine
     public string? SceneName { get; private set; }
 
     public int? Seed { get; private set; }
+
+    /// <summary>A level (1 to 12) to start playing at once, or null for the start-up screen.</summary>
+    public int? Level { get; private set; }
 
     public bool Mute { get; private set; }
 
@@ -79,6 +83,15 @@ public sealed class CommandLine
                 case "--scene":
                     if (!TakeValue(args, ref i, arg, out var scene, out error)) return false;
                     result.SceneName = scene;
+                    break;
+                case "--level":
+                    if (!TakeValue(args, ref i, arg, out var levelText, out error)) return false;
+                    if (!int.TryParse(levelText, NumberStyles.None, CultureInfo.InvariantCulture, out int level) || !ShortOrder.Game.LevelCatalogue.IsLevel(level))
+                    {
+                        error = $"--level takes a level from 1 to {ShortOrder.Game.LevelCatalogue.LevelCount}, not '{levelText}'";
+                        return false;
+                    }
+                    result.Level = level;
                     break;
                 case "--screenshot":
                     if (!TakeValue(args, ref i, arg, out var file, out error)) return false;
@@ -131,6 +144,11 @@ public sealed class CommandLine
             }
         }
 
+        if (result.Level is not null && result.SceneName is not null)
+        {
+            error = "--level starts the gameplay scene: it cannot be combined with --scene";
+            return false;
+        }
         if (result.ScreenshotPath is not null && result.Frames is null)
         {
             error = "--screenshot needs --frames N (the frame to capture)";

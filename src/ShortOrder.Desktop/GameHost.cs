@@ -123,6 +123,7 @@ internal sealed class GameHost
             Settings = settings,
             Log = log,
             Urls = new UrlOpener(log),
+            WallClock = static () => DateTime.UtcNow,
         };
         int seed = _options.Seed ?? (_options.IsFixedRun ? 0 : Environment.TickCount);
         Mark("sound device and save");
@@ -143,7 +144,7 @@ internal sealed class GameHost
         world.Scenes.Loaded += OnSceneLoaded;
         world.Viewport = CurrentViewport();
         // the scene's sprites rasterise on worker threads while the fonts bake here
-        GameSetup.Start(world, _options.SceneName);
+        GameSetup.Start(world, _options.SceneName, _options.Level);
         Mark("scene built");
 
         using var fonts = FontSet.Load(log);
@@ -235,7 +236,7 @@ internal sealed class GameHost
 
         for (int frame = 0; frames is null || frame < frames; frame++)
         {
-            if (Raylib.WindowShouldClose() || _quitRequested) break;
+            if (Raylib.WindowShouldClose() || _quitRequested || GameSetup.QuitRequested(world)) break;
             stats?.BeginFrame();
             double dt = _options.IsFixedRun ? FixedStep : RealFrameTime();
 

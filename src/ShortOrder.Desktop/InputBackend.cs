@@ -22,6 +22,11 @@ internal sealed class InputBackend
         (KeyboardKey.KpSubtract, "Minus"),
         (KeyboardKey.Space, "Space"),
         (KeyboardKey.P, "P"),
+        (KeyboardKey.Tab, "Tab"),
+        (KeyboardKey.Enter, "Enter"),
+        (KeyboardKey.KpEnter, "Enter"),
+        (KeyboardKey.LeftShift, "Shift"),
+        (KeyboardKey.RightShift, "Shift"),
     ];
 
     private readonly bool[] _held = new bool[Keys.Length];

@@ -74,7 +74,7 @@ public sealed class LevelRun
     /// <summary>Loads the level, lets the briefing slide in and presses its play button through the input path.</summary>
     public Gameplay Begin()
     {
-        GameSetup.Start(World);
+        GameSetup.Start(World, GamePlayScene.Name);
         var gameplay = Gameplay;
         // the briefing slides in on real time; then its play button is pressed
         for (int i = 0; i < 60; i++) World.Tick(Frame);

@@ -103,6 +103,7 @@ public sealed class BonusBreakCard : Game.GameBehaviour
         Kit.Text(card, "Note", "Watch to the end to get your reward.", 0, -190, 800, 50, 28, Palette.Cream);
         var component = holder.Add(new BonusBreakCard { countdown = countdownLabel, tip = tipLabel, card = backdrop.Owner });
         Kit.CaptionBtn(card, "Skip", "button_red", "Skip", 360, -250, 200, 80, component.Skip);
+        backdrop.Owner.Add(Menus.ModalPanel.MustAnswer());
         backdrop.Owner.SetActive(false);
     }
 }

@@ -197,23 +197,6 @@ public sealed partial class Gameplay
         upgradeBlackBG.SetActive(false);
     }
 
-    /// <summary>What the back key does to the economy's panels; true when it was used up here.</summary>
-    private bool BackKeyInEconomy()
-    {
-        if (upgradeDialog.ActiveSelf) return true;
-        if (Market.ActiveSelf)
-        {
-            OnMarketClose();
-            return true;
-        }
-        if (boosterPanel.ActiveSelf)
-        {
-            closeBoosterPanel();
-            return true;
-        }
-        // the doubled coins stand in for the passed panel
-        return doubleRewardCongratsPanel.ActiveSelf;
-    }
 
     private void ShowFullUpgraded(bool full)
     {

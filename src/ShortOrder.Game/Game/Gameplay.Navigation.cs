@@ -2,13 +2,8 @@ namespace ShortOrder.Game;
 
 public sealed partial class Gameplay
 {
-    /// <summary>The back key: pauses, unless a level-end panel is up.</summary>
-    public void OnBackBtnPress()
-    {
-        if (BackKeyInEconomy()) return;
-        if (levelFail.ActiveSelf || levelPass.ActiveSelf || levelFailExtraCustomerDialog.ActiveSelf) return;
-        OnPause();
-    }
+    /// <summary>The back key: the topmost panel shown decides (see <see cref="Menus.BackKey"/>); over bare play it pauses.</summary>
+    public void OnBackBtnPress() => Menus.BackKey.Press(Owner.Scene!, OnPause);
 
     /// <summary>Opens the pause dialog and stops the level.</summary>
     public void OnPause()
@@ -41,10 +36,10 @@ public sealed partial class Gameplay
         isPanelShown = false;
     }
 
-    /// <summary>The window lost focus: a level being played pauses.</summary>
+    /// <summary>The window lost focus: a level in bare play pauses; a panel that holds play is left as it is.</summary>
     public void PauseIfPlaying()
     {
-        if (isPanelShown || IsGameEnd || TimeScale == 0) return;
+        if (isPanelShown || IsGameEnd || TimeScale == 0 || Menus.BackKey.PlayIsHeld(Owner.Scene!)) return;
         OnPause();
     }
 
@@ -58,19 +53,32 @@ public sealed partial class Gameplay
         World.Scenes.LoadScene(Scenes.GamePlayScene.Name);
     }
 
-    /// <summary>
-    /// Goes on to the level after this one. Until the level selection exists this loads the next level
-    /// directly (the last level is played again).
-    /// </summary>
+    /// <summary>The passed panel's next button: on to level selection, where the opened level waits.</summary>
     public void OnLevelPassNextButton()
     {
+        if (World.Scenes.HasPendingLoad) return;
         Ads.ShowInterstitial();
         ClickSound();
-        int next = Math.Min(Settings.currentLevel + 1, LevelCatalogue.LevelCount);
-        Store.SetInt("levelNumber", next);
-        Store.Save();
         TimeScale = 1;
-        World.Scenes.LoadScene(Scenes.GamePlayScene.Name);
+        World.Scenes.LoadScene(Scenes.LevelSelectionScene.Name);
+    }
+
+    /// <summary>The pause dialog's home button: the level is left for the main menu, which starts its own music.</summary>
+    public void OnHomefromPause()
+    {
+        if (World.Scenes.HasPendingLoad) return;
+        Settings.leftWindowEngaged = false;
+        Settings.rightWindowEngaged = false;
+        Settings.middleWindowEngaged = false;
+        var sound = Live<Presentation.SoundManager>();
+        ClickSound();
+        sound?.OneShotLooper.Stop();
+        if (pauseCount != 1) Ads.ShowInterstitial();
+        BlackBG.SetActive(false);
+        pauseDialog.SetActive(false);
+        pauseDialog.Require<TweenPosition>().ResetToBeginning();
+        TimeScale = 1;
+        World.Scenes.LoadScene(Scenes.MainMenuScene.Name);
     }
 
     /// <summary>The rate button: remembered, the store page opened, and the pass behind the prompt shown.</summary>
@@ -91,13 +99,13 @@ public sealed partial class Gameplay
         CloseRateUs();
     }
 
-    /// <summary>The pause dialog's sound switch.</summary>
+    /// <summary>The pause dialog's sound switch: the player's choice, kept in the settings; the pause's own silence stays.</summary>
     public void ToggleSound()
     {
         var sound = Live<Presentation.SoundManager>();
         if (sound is null) return;
-        if (sound.SoundOn) sound.Mute();
-        else sound.UnMute();
+        sound.SetSoundOn(!sound.SoundOn);
+        ClickSound();
         SoundOnbtn.SetActive(sound.SoundOn);
         SoundOffbtn.SetActive(!sound.SoundOn);
     }

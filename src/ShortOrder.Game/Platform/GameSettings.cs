@@ -72,6 +72,9 @@ public sealed class GameSettings
 
     public bool Fullscreen { get; set; }
 
+    /// <summary>The player's sound switch (the pause dialog's); off silences every sound of the game.</summary>
+    public bool SoundOn { get; set; } = true;
+
     /// <summary>Window width in pixels, 640 to 16384 (the host fits it to the screen as well).</summary>
     public int WindowWidth
     {
@@ -178,6 +181,7 @@ public sealed class GameSettings
             writer.WriteNumber("musicVolume", MusicVolume);
             writer.WriteNumber("effectsVolume", EffectsVolume);
             writer.WriteBoolean("fullscreen", Fullscreen);
+            writer.WriteBoolean("soundOn", SoundOn);
             writer.WriteNumber("windowWidth", WindowWidth);
             writer.WriteNumber("windowHeight", WindowHeight);
             writer.WriteEndObject();
@@ -199,6 +203,7 @@ public sealed class GameSettings
                 "musicVolume" => TakeVolume(value, v => MusicVolume = v),
                 "effectsVolume" => TakeVolume(value, v => EffectsVolume = v),
                 "fullscreen" => TakeFlag(value, v => Fullscreen = v),
+                "soundOn" => TakeFlag(value, v => SoundOn = v),
                 "windowWidth" => TakeSize(value, MinWindowWidth, v => WindowWidth = v),
                 "windowHeight" => TakeSize(value, MinWindowHeight, v => WindowHeight = v),
                 _ => true, // a setting of a later version: harmless

@@ -4,7 +4,8 @@ namespace ShortOrder.Presentation;
 
 /// <summary>
 /// Plays the game's sounds: one music track on <see cref="Looper"/>, one looping effect on
-/// <see cref="OneShotLooper"/>, and overlapping one-shots on its own source. Mutes everything on pause.
+/// <see cref="OneShotLooper"/>, and overlapping one-shots on its own source. The player's sound choice lives in
+/// the settings; the pause silences the music and the kitchen's loop without touching that choice.
 /// </summary>
 public sealed class SoundManager : Game.GameBehaviour
 {
@@ -19,15 +20,30 @@ public sealed class SoundManager : Game.GameBehaviour
 
     public SoundClip? Achievement, LevelCompleted, sparkle, Levelfail, OvenSound, CoinCollect, levelUnlock, Tap, RecipeComplete, itemTrash, burnSound, saladSound;
 
-    /// <summary>Sound is switched on; not stored.</summary>
-    public bool SoundOn = true;
-
     private AudioSource _own = null!;
+    private Platform.GameSettings? _settings;
+    private bool _soundOnWithoutSettings = true;
+
+    /// <summary>The player's choice: sound on. Kept in the settings when the world has them.</summary>
+    public bool SoundOn => _settings?.SoundOn ?? _soundOnWithoutSettings;
+
+    /// <summary>The pause's silence is on.</summary>
+    public bool IsSilenced { get; private set; }
 
     protected override void Awake()
     {
         Register(this);
         _own = Owner.Require<AudioSource>();
+        _settings = World.Services.Find<Platform.GameSettings>();
+        ApplyMute();
+    }
+
+    /// <summary>The player's sound switch.</summary>
+    public void SetSoundOn(bool on)
+    {
+        if (_settings is not null) _settings.SoundOn = on;
+        else _soundOnWithoutSettings = on;
+        ApplyMute();
     }
 
     /// <summary>Plays <paramref name="toPlay"/> once; one-shots overlap freely.</summary>
@@ -58,17 +74,19 @@ public sealed class SoundManager : Game.GameBehaviour
         OneShotLooper.Play();
     }
 
+    /// <summary>The pause's silence: the music and the looping effect stop being heard; clicks still sound.</summary>
     public void Mute()
     {
         PlayOneShots(FirstButton);
-        SoundOn = false;
-        SetMuted(true);
+        IsSilenced = true;
+        ApplyMute();
     }
 
+    /// <summary>Lifts the pause's silence; what the player switched off stays off.</summary>
     public void UnMute()
     {
-        SoundOn = true;
-        SetMuted(false);
+        IsSilenced = false;
+        ApplyMute();
         PlayOneShots(FirstButton);
     }
 
@@ -78,11 +96,12 @@ public sealed class SoundManager : Game.GameBehaviour
 
     private SoundClip? FirstButton => Buttons.Length > 0 ? Buttons[0] : null;
 
-    private void SetMuted(bool muted)
+    private void ApplyMute()
     {
-        Looper.Mute = muted;
-        OneShotLooper.Mute = muted;
-        _own.Mute = muted;
+        bool off = !SoundOn;
+        Looper.Mute = off || IsSilenced;
+        OneShotLooper.Mute = off || IsSilenced;
+        _own.Mute = off;
     }
 
     private IEnumerator zerotofull()

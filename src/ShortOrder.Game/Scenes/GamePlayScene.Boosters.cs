@@ -60,6 +60,7 @@ public static partial class GamePlayScene
             else gameplay.pettyTimerClock = clock;
         }
         root.Add(new TweenScale { From = new Vector3(0.9f, 0.9f, 1), To = Vector3.One, Duration = 0.3f, Curve = Curves.BackOut });
+        root.Add(Menus.ModalPanel.Closes(gameplay.closeBoosterPanel));
         gameplay.boosterPanel = root.Hidden();
     }
 

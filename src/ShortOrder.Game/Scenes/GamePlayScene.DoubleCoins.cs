@@ -30,6 +30,8 @@ public static partial class GamePlayScene
         shop.doubleCoins = Text(bonus, "DoubleCoins", "0", 200, 0, 150, 54, 42, Palette.Green, TextAlign.Left);
         CaptionBtn(congrats, "Replay", "button_orange", "Replay", -190, -220, 300, 100, () => gameplay.OnReplayButton());
         CaptionBtn(congrats, "Next", "button_green", "Next", 190, -220, 300, 100, () => gameplay.OnLevelPassNextButton());
+        // it stands in for the passed panel: the back key waits for its button
+        congrats.Add(Menus.ModalPanel.MustAnswer());
         gameplay.doubleRewardCongratsPanel = congrats.Hidden();
     }
 }

@@ -43,6 +43,7 @@ public static partial class GamePlayScene
         gameplay.text2 = Text(briefing, "FirstLevelHint", "Tap the raw patties to start cooking a burger!", 0, -95, 780, 50, 30, Palette.Ink);
 
         CaptionBtn(briefing, "Play", "button_green", "Play", 0, -210, 360, 124, () => gameplay.OnPlay());
+        briefing.Add(Menus.ModalPanel.MustAnswer());
         gameplay.briefing = briefing.Hidden();
 
         gameplay.lmtag.Clear();
@@ -64,6 +65,7 @@ public static partial class GamePlayScene
             Text(panel, "Text", what, 0, 30, AnnouncementSize.X - 60, 50, 30);
             Img(panel, "Dish", dishSprite, -160, -70, 120, 100);
             CaptionBtn(panel, "Close", "button_green", "Great!", 90, -72, 230, 80, () => gameplay.CloseUnlockPanel(panel));
+            panel.Add(Menus.ModalPanel.Closes(() => gameplay.CloseUnlockPanel(panel), holdsPlay: false));
             return panel.Hidden();
         }
 
@@ -92,6 +94,9 @@ public static partial class GamePlayScene
         Img(gameplay.SoundOffbtn, "Icon", "icon_sound_off", 0, 0, 70, 70);
         CaptionBtn(dialog, "Resume", "button_green", "Resume", 80, -195, 320, 112, gameplay.OnResume);
         CaptionBtn(dialog, "Replay", "button_orange", "Replay", 0, -90, 260, 88, gameplay.OnReplayButton);
+        MenuKit.IconBtn(dialog, "Home", "icon_home", 230, -90, 100, gameplay.OnHomefromPause);
+        // Escape closes the pause it opened, as desktop games do
+        dialog.Add(Menus.ModalPanel.Closes(gameplay.OnResume));
         gameplay.pauseDialog = dialog.Hidden();
     }
 }

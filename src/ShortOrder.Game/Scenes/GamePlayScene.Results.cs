@@ -25,6 +25,7 @@ public static partial class GamePlayScene
         gameplay.levelPass_EarnedCoins = Text(earned, "EarnedCoins", "0", 40, 0, 200, 90, 72, Palette.Ink, TextAlign.Left);
         CaptionBtn(pass, "Replay", "button_orange", "Replay", -190, -200, 300, 112, () => gameplay.OnReplayButton());
         CaptionBtn(pass, "Next", "button_green", "Next", 190, -200, 300, 112, () => gameplay.OnLevelPassNextButton());
+        pass.Add(Menus.ModalPanel.MustAnswer());
         gameplay.levelPass = pass.Hidden();
 
         // failed: what was earned against the target
@@ -39,6 +40,7 @@ public static partial class GamePlayScene
         Text(kept, "Caption", "Coins you keep:", -50, 0, 360, 50, 34, Palette.Ink, TextAlign.Right);
         gameplay.levelFail_GoalEarnedCoins = Text(kept, "GoalEarnedCoins", "0", 205, 0, 120, 50, 38, Palette.Ink, TextAlign.Left);
         CaptionBtn(fail, "Replay", "button_green", "Try again", 0, -200, 360, 112, () => gameplay.OnReplayButton());
+        fail.Add(Menus.ModalPanel.MustAnswer());
         gameplay.levelFail = fail.Hidden();
 
         // one more customer for a bonus break
@@ -52,6 +54,7 @@ public static partial class GamePlayScene
         Img(video.Owner, "Icon", "icon_video", -178, 4, 56, 56);
         Btn(offer, "Close", "button_round", 360, 280, 76, 76, () => gameplay.CloseExtraCustomerOffer());
         Img(offer.Require("Close"), "Icon", "icon_close", 0, 0, 48, 48);
+        offer.Add(Menus.ModalPanel.MustAnswer());
         gameplay.levelFailExtraCustomerDialog = offer.Hidden();
 
         // the rate-us prompt of every second pass
@@ -59,6 +62,7 @@ public static partial class GamePlayScene
         Text(rate, "Text", "Tell other cooks what you think of the kitchen!", 0, 80, 740, 56, 34);
         CaptionBtn(rate, "Later", "button_orange", "Later", -190, -160, 300, 112, () => gameplay.OnMayBeLaterButton());
         CaptionBtn(rate, "Rate", "button_green", "Rate", 190, -160, 300, 112, () => gameplay.OnRateUsButton());
+        rate.Add(Menus.ModalPanel.MustAnswer());
         gameplay.RateUsDialog = rate.Hidden();
 
         // told when no bonus break can be shown

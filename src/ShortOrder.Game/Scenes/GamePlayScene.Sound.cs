@@ -5,7 +5,7 @@ namespace ShortOrder.Scenes;
 
 public static partial class GamePlayScene
 {
-    private static SoundManager BuildSound(Scene scene)
+    internal static SoundManager BuildSound(Scene scene)
     {
         var root = scene.Create("SoundManager");
         root.Add(new AudioSource());

@@ -52,6 +52,7 @@ public static partial class GamePlayScene
         panels.Add(new Canvas { SortOrder = 10 });
         BuildPanels(panels, gameplay);
         BuildEconomy(scene, kitchen, hud, panels, gameplay);
+        Menus.KeyboardFocus.Build(scene);
 
         CollectPriceLists(gameplay, settings);
     }

@@ -14,4 +14,7 @@ public sealed class GameServices
     public required IGameLog Log { get; init; }
 
     public UrlOpener? Urls { get; init; }
+
+    /// <summary>The wall clock in UTC for the daily reward; the world's own stand-in when null.</summary>
+    public Func<DateTime>? WallClock { get; init; }
 }

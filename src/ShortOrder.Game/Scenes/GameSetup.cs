@@ -5,7 +5,7 @@ namespace ShortOrder.Scenes;
 /// <summary>Creates worlds of the game: the scenes in build order and the platform services.</summary>
 public static class GameSetup
 {
-    public const string FirstScene = GamePlayScene.Name;
+    public const string FirstScene = StartupScene.Name;
 
     /// <summary>A world with every scene registered and the services set; no scene is loaded yet.</summary>
     public static World CreateWorld(GameServices services, int seed, IAudioOutput? audio = null)
@@ -16,18 +16,42 @@ public static class GameSetup
         world.Services.Set(services.Settings);
         if (services.Urls is not null) world.Services.Set(services.Urls);
         world.Services.Set(new NoticeBoard(services.Store));
+        world.Services.Set(new AppLifetime());
+        world.Services.Set(new DailyRewardTimer(services.Store, services.WallClock ?? StandInWallClock(world), services.Log));
+        world.Scenes.Register(StartupScene.Definition);
+        world.Scenes.Register(MainMenuScene.Definition);
+        world.Scenes.Register(LevelSelectionScene.Definition);
         world.Scenes.Register(GamePlayScene.Definition);
         return world;
     }
 
-    /// <summary>Loads the first scene, or the one named, at once.</summary>
-    public static void Start(World world, string? sceneName = null)
+    /// <summary>
+    /// Loads the first scene, or the one named, at once; with <paramref name="level"/> (1 to 12) that level's
+    /// gameplay scene. A start straight into a level stands in for the level selection, so it applies the
+    /// selection's rule for the unlocked levels.
+    /// </summary>
+    public static void Start(World world, string? sceneName = null, int? level = null)
     {
         world.MakeCurrent();
-        // The level selection opens level 1 on a fresh store; until it is the way into a level, the start does.
         var store = world.Services.Get<SaveStore>();
-        if (store.GetInt("unlockedLevels") <= 0) store.SetInt("unlockedLevels", 1);
+        if (level is { } n)
+        {
+            if (!Game.LevelCatalogue.IsLevel(n)) throw new ArgumentOutOfRangeException(nameof(level), n, "levels are 1 to 12");
+            store.SetInt("levelNumber", n);
+            sceneName = GamePlayScene.Name;
+        }
+        if (sceneName == GamePlayScene.Name) Menus.UILevelSelection.EnsureUnlocked(store);
         world.Scenes.LoadNow(sceneName ?? FirstScene);
+    }
+
+    /// <summary>The game has asked to quit (the exit question answered yes).</summary>
+    public static bool QuitRequested(World world) => world.Services.Find<AppLifetime>()?.QuitRequested == true;
+
+    // without a wall clock (tests, the simulator) the daily reward counts from a fixed day on the world's real time
+    private static Func<DateTime> StandInWallClock(World world)
+    {
+        var day = new DateTime(2024, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+        return () => day.AddSeconds(world.Clock.UnscaledTime);
     }
 
     /// <summary>The window lost focus.</summary>
@@ -35,7 +59,7 @@ public static class GameSetup
     {
         world.Log.Write("window lost focus");
         var gameplay = world.Scenes.Active?.Find("Gameplay")?.GetComponent<Game.Gameplay>();
-        if (gameplay is null) return;
+        if (gameplay is null || gameplay.IsDestroyed) return;
         world.MakeCurrent();
         gameplay.PauseIfPlaying();
     }

@@ -9,12 +9,12 @@ public class WindowTests
     private static readonly (int R, int G, int B) Cream = (255, 244, 220);
 
     [Fact]
-    public void Screenshot_FirstScene_ShowsKitchenWithBriefingPanel()
+    public void Screenshot_GamePlayScene_ShowsKitchenWithBriefingPanel()
     {
         using var data = new TempFolder();
         string shot = data.File("shot.png");
 
-        var run = DesktopProcess.Run(["--screenshot", shot, "--frames", "60", "--data-dir", data.Path, "--mute"], withDisplay: true);
+        var run = DesktopProcess.Run(["--scene", "GamePlay", "--screenshot", shot, "--frames", "60", "--data-dir", data.Path, "--mute"], withDisplay: true);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; stderr: {run.Errors}");
         Assert.True(File.Exists(shot), "no screenshot was written");
@@ -53,7 +53,7 @@ public class WindowTests
         string shot = data.File("passed.png");
 
         // about 16 s of play and the stars' reveal, at a fixed 1/60 s step
-        var run = DesktopProcess.Run(["--player", "scripted", "--screenshot", shot, "--frames", "1300", "--data-dir", data.Path, "--mute"], withDisplay: true);
+        var run = DesktopProcess.Run(["--level", "1", "--player", "scripted", "--screenshot", shot, "--frames", "1300", "--data-dir", data.Path, "--mute"], withDisplay: true);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; stderr: {run.Errors}");
         var store = ShortOrder.Platform.SaveStore.Open(data.Path, new ShortOrder.Engine.Scene.MemoryLog());

@@ -25,7 +25,8 @@ public sealed class PauseTests
         Assert.Equal(0, game.World.Clock.TimeScale);
         Assert.True(gameplay.isPanelShown);
         Assert.True(gameplay.pauseDialog.ActiveSelf);
-        Assert.False(SoundManager.Instance.SoundOn);
+        Assert.True(SoundManager.Instance.IsSilenced);
+        Assert.True(SoundManager.Instance.SoundOn);
         double frozen = game.World.Clock.Time;
         game.Advance(1);
         Assert.Equal(frozen, game.World.Clock.Time);
@@ -33,13 +34,17 @@ public sealed class PauseTests
         game.Tap("Panels/PauseDialog/Resume");
         Assert.Equal(1, game.World.Clock.TimeScale);
         Assert.False(gameplay.isPanelShown);
-        Assert.True(SoundManager.Instance.SoundOn);
+        Assert.False(SoundManager.Instance.IsSilenced);
 
+        // Escape pauses bare play, and a second Escape closes the pause it opened
         game.World.Input.PressBack();
         game.Step();
+        Assert.True(gameplay.pauseDialog.ActiveSelf);
         game.World.Input.PressBack();
         game.Step();
-        Assert.Equal(3, gameplay.pauseCount);
+        Assert.False(gameplay.pauseDialog.ActiveSelf);
+        Assert.Equal(1, game.World.Clock.TimeScale);
+        Assert.Equal(2, gameplay.pauseCount);
         Assert.Equal(1, game.Ads.Calls.Count(c => c == "ShowInterstitial"));
     }
 

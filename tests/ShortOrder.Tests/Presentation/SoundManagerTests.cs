@@ -15,22 +15,39 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
-    public void MuteClicksBeforeMuting_UnMuteAfterUnmuting_SoBothClicksAreHeard_AndOneShotsOverlap()
+    public void PauseSilence_MutesMusicAndKitchenLoop_KeepsClicksAndThePlayersChoice_AndOneShotsOverlap()
     {
         var recorder = new AudioRecorder();
         var (_, sound) = Make(recorder);
         recorder.Events.Clear();
         sound.Mute();
-        Assert.False(sound.SoundOn);
-        sound.PlayOneShots(sound.Tap); // silent while muted
-        sound.UnMute();
         Assert.True(sound.SoundOn);
-        Assert.Equal(new[] { "shot ButtonClick", "shot ButtonClick" }, recorder.Events.Where(e => e.StartsWith("shot", StringComparison.Ordinal)));
+        Assert.True(sound.Looper.Mute);
+        Assert.True(sound.OneShotLooper.Mute);
+        sound.PlayOneShots(sound.Tap); // the pause dialog's own clicks are heard
+        sound.UnMute();
+        Assert.False(sound.Looper.Mute);
+        Assert.Equal(new[] { "shot ButtonClick", "shot Tap", "shot ButtonClick" }, recorder.Events.Where(e => e.StartsWith("shot", StringComparison.Ordinal)));
 
         recorder.Events.Clear();
         sound.PlayOneShots(sound.Tap);
         sound.PlayOneShots(sound.Tap);
         Assert.Equal(new[] { "shot Tap", "shot Tap" }, recorder.Events);
+    }
+
+    [Fact]
+    public void SoundSwitchedOff_SilencesEverything_AndOutlastsThePause()
+    {
+        var recorder = new AudioRecorder();
+        var (_, sound) = Make(recorder);
+        sound.SetSoundOn(false);
+        sound.Mute();
+        sound.UnMute();
+        recorder.Events.Clear();
+        sound.PlayOneShots(sound.Tap);
+        Assert.False(sound.SoundOn);
+        Assert.True(sound.Looper.Mute);
+        Assert.DoesNotContain(recorder.Events, e => e.StartsWith("shot", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -7,6 +7,8 @@ public static class Players
     {
         ["idle"] = () => new IdlePlayer(),
         ["scripted"] = () => new ScriptedPlayer(),
+        // from the first screen through one level and back to level selection, where it stays
+        ["tour"] = () => new ScriptedPlayer { Menus = new MenuSteps { LevelsToPlay = 1 } },
     };
 
     public static IEnumerable<string> Names => Known.Keys;

@@ -23,6 +23,9 @@ public sealed class ScriptedPlayer : TapPlayer
         new GrillCook(),
     };
 
+    /// <summary>The way through the menus, and on from a level's result.</summary>
+    public MenuSteps Menus { get; init; } = new();
+
     // where the cooks stood last time: the next decision starts at the cook after the last one that acted,
     // so one busy station does not starve the others
     private int _nextCook;
@@ -30,6 +33,8 @@ public sealed class ScriptedPlayer : TapPlayer
     /// <summary>The next thing to tap, or null to wait.</summary>
     protected override SceneObject? Choose(Scene scene)
     {
+        var step = Menus.Next(scene, out bool inKitchen);
+        if (step is not null || !inKitchen) return step;
         var panels = scene.Find("Panels")!;
         foreach (var name in Announcements)
         {

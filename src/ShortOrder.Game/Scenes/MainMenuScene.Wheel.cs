@@ -1,0 +1,131 @@
+using ShortOrder.Engine.Physics;
+using ShortOrder.Menus;
+using static ShortOrder.Scenes.Kit;
+
+namespace ShortOrder.Scenes;
+
+public static partial class MainMenuScene
+{
+    /// <summary>The prize wheel's feel: the disc, its pointer and its labels.</summary>
+    internal static class WheelLayout
+    {
+        public const float Diameter = 600;
+        public const float Inertia = 6, AngularDrag = 1.5f;
+
+        /// <summary>Distance of a segment's amount from the centre.</summary>
+        public const float LabelRadius = 112;
+
+        public const float SegmentDegrees = 45;
+        public static readonly Vector2 Centre = new(0, 20);
+        public static readonly Vector2 CardSize = new(1000, 1000);
+        public static readonly Vector2 Spin = new(0, -380), SpinSize = new(360, 116);
+    }
+
+    private static DailyRewardWindow BuildDailyReward(SceneObject panels, UIMainMenu menu)
+    {
+        var overlay = MenuKit.Overlay(panels, "DailyReward");
+        var window = overlay.Add(new DailyRewardWindow { overlay = overlay });
+
+        var notice = Dialog(overlay, "NotAvailable", "Daily prize", 900, 520, 0.45f);
+        notice.Add(new PlayOnShow { Tween = notice.Require<TweenPosition>() });
+        Img(notice, "Clock", "icon_clock", 0, 100, 120, 120);
+        window.waitMessage = Text(notice, "WaitMessage", "", 0, -20, 840, 56, 36);
+        CaptionBtn(notice, "Ok", "button_green", "OK", 0, -170, 300, 110, window.Close);
+        notice.Add(ModalPanel.Closes(window.Close));
+        window.notAvailable = notice.Hidden();
+
+        var wheel = BuildWheel(overlay, window, menu);
+        window.wheelPanel = wheel.wheelPanel;
+        BuildCongratulation(panels, wheel, window, menu);
+        overlay.Hidden();
+        return window;
+    }
+
+    private static SpinWheel BuildWheel(SceneObject overlay, DailyRewardWindow window, UIMainMenu menu)
+    {
+        var panel = Dialog(overlay, "WheelPanel", "Daily prize", WheelLayout.CardSize.X, WheelLayout.CardSize.Y, 0.45f, sprite: "panel_wood");
+        panel.Add(new PlayOnShow { Tween = panel.Require<TweenPosition>() });
+        var total = Shape(panel, "Total", Palette.HudBack, -330, 380, 240, 80, 40).Owner;
+        Img(total, "Coin", "coin", -80, 0, 60, 60);
+        var totalLabel = Text(total, "Text", "0", 30, 0, 150, 70, 44, Color.White);
+
+        var disc = Img(panel, "Wheel", "wheel", WheelLayout.Centre.X, WheelLayout.Centre.Y, WheelLayout.Diameter, WheelLayout.Diameter).Owner;
+        var body = disc.Add(new RotatingBody { Inertia = WheelLayout.Inertia, AngularDrag = WheelLayout.AngularDrag });
+        var pointer = Img(panel, "Pointer", "wheel_pointer", WheelLayout.Centre.X, WheelLayout.Centre.Y + WheelLayout.Diameter / 2 - 10, 80, 110).Owner;
+        var trigger = pointer.Add(new SegmentTrigger { Body = body, PointerAngle = 90 });
+
+        var wheel = panel.Add(new SpinWheel
+        {
+            rb = body,
+            totalCoins = totalLabel,
+            coinSprites = Sprite.Get("coin_stack"),
+            xpSprite = Sprite.Get("star_on"),
+            DiamondSprite = Sprite.Get("icon_heart"),
+            wheelPanel = panel,
+        });
+        trigger.Entered += wheel.OnSegmentEntered;
+
+        // the segments clockwise from the top, each showing the coins it pays
+        for (int i = 0; i < WheelPrize.All.Count; i++)
+        {
+            var prize = WheelPrize.All[i];
+            float angle = 90 - i * WheelLayout.SegmentDegrees;
+            float radians = angle * MathF.PI / 180;
+            var segment = Node(disc, prize.Segment, MathF.Cos(radians) * WheelLayout.LabelRadius, MathF.Sin(radians) * WheelLayout.LabelRadius, 110, 60);
+            segment.LocalRotation = angle - 90;
+            Text(segment, "Amount", prize.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 0, 110, 60, 46, Color.White).OutlineColor = Palette.Outline;
+            trigger.AddSegment(segment, angle - WheelLayout.SegmentDegrees / 2, angle + WheelLayout.SegmentDegrees / 2);
+        }
+
+        wheel.spin = CaptionBtn(panel, "Spin", "button_green", "Spin!", WheelLayout.Spin.X, WheelLayout.Spin.Y, WheelLayout.SpinSize.X, WheelLayout.SpinSize.Y, wheel.buttonClick);
+        MenuKit.IconBtn(panel, "Close", "icon_close", 440, 440, 80, window.Close);
+        panel.Add(ModalPanel.ClosesUnless(() => wheel.IsSpinning, window.Close));
+        panel.Hidden();
+        return wheel;
+    }
+
+    private static void BuildCongratulation(SceneObject panels, SpinWheel wheel, DailyRewardWindow window, UIMainMenu menu)
+    {
+        var congrats = Node(panels, "Congrats", 0, 0, 1920, 1080);
+        MenuKit.Overlay(congrats, "Shade");
+        congrats.Add(new TweenPosition { From = new Vector3(0, 60, 0), To = Vector3.Zero, Duration = 0.4f, Curve = Curves.BackOut });
+        congrats.Add(new TweenScale { From = new Vector3(0.7f, 0.7f, 1), To = Vector3.One, Duration = 0.4f, Curve = Curves.BackOut });
+        var card = Dialog(congrats, "Card", "Congratulations!", 960, 620, slideSeconds: 0);
+        wheel.RewardImage = Img(card, "RewardImage", "coin_stack", 0, 130, 170, 140);
+        wheel.AmountText = Text(card, "AmountText", "", 0, 0, 900, 60, 34);
+        var doubleButton = CaptionBtn(card, "Double", "button_orange", "Double", -190, -190, 300, 112, () => { });
+        CaptionBtn(card, "Collect", "button_green", "Collect", 190, -190, 300, 112, Collect);
+        congrats.Add(ModalPanel.Closes(Collect));
+        wheel.congratsPanel = congrats.Hidden();
+
+        var (doublePanel, doubleCard) = CardPanel(panels, "DoublePanel", "Double your prize?", new Vector2(900, 520));
+        Text(doubleCard, "Text", "Either choice pays your prize once more.", 0, 90, 820, 56, 34);
+        CaptionBtn(doubleCard, "NoBreak", "button_orange", "No break", -200, -140, 320, 112, wheel.OnNoRewarded);
+        var withBreak = CaptionBtn(doubleCard, "BonusBreak", "button_green", "Bonus break", 200, -140, 340, 112, () => { });
+        withBreak.AddListener(() =>
+        {
+            var ads = menu.World.Services.Get<Platform.IAdvertisingService>();
+            if (ads.IsRewardedVideoAvailable()) ads.ShowRewardedVideo(wheel.DoubleReward);
+            else wheel.OnNoRewarded();
+        });
+        doublePanel.Add(ModalPanel.Closes(() => doublePanel.SetActive(false)));
+        wheel.DoublePanel = doublePanel.Hidden();
+
+        // the prize is doubled once at most: the choice goes away once made
+        doubleButton.AddListener(() =>
+        {
+            doubleButton.Owner.SetActive(false);
+            congrats.SetActive(false);
+            doublePanel.SetActive(true);
+        });
+
+        void Collect()
+        {
+            if (!congrats.ActiveSelf) return;
+            congrats.SetActive(false);
+            window.Close();
+            menu.claim();
+            menu.coinsAnimation.Play(menu.coinsAnimation.claimDailyReward);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using ShortOrder.Menus;
+using static ShortOrder.Scenes.Kit;
+
+namespace ShortOrder.Scenes;
+
+/// <summary>Builds the start-up scene: the logo, the terms question of the first launch and the privacy button.</summary>
+public static class StartupScene
+{
+    public const string Name = "Startup";
+    public const int BuildIndex = 0;
+
+    public static SceneDefinition Definition { get; } = new(BuildIndex, Name, Build);
+
+    /// <summary>Where the pieces stand on the 1920×1080 canvas (centre origin, y up).</summary>
+    internal static class Layout
+    {
+        public static readonly Vector2 Logo = new(0, 230), LogoSize = new(900, 300);
+        public static readonly Vector2 Hint = new(0, -250);
+        public static readonly Vector2 Privacy = new(-760, -470), PrivacySize = new(300, 90);
+        public static readonly Vector2 TermsSize = new(1000, 620);
+        public static readonly Vector2 Yes = new(190, -205), No = new(-190, -205), AnswerSize = new(300, 112);
+    }
+
+    private static void Build(Scene scene)
+    {
+        var ui = MenuKit.Base(scene);
+        Img(ui, "Logo", "logo", Layout.Logo.X, Layout.Logo.Y, Layout.LogoSize.X, Layout.LogoSize.Y)
+            .Owner.Add(new TweenScale { From = new Vector3(0.92f, 0.92f, 1), To = Vector3.One, Duration = 1.2f, Style = TweenStyle.PingPong, Curve = Curves.EaseInOut }).PlayForward();
+        var hint = Text(ui, "ContinueHint", "Click or press a key to continue", Layout.Hint.X, Layout.Hint.Y, 1000, 70, 44, Color.White);
+        hint.OutlineColor = Palette.Outline;
+
+        var controllerObject = scene.Create("UserConsentManager");
+        var consent = controllerObject.Add(new UserConsentManager());
+        var privacy = CaptionBtn(ui, "PrivacyButton", "button_blue", "Privacy", Layout.Privacy.X, Layout.Privacy.Y, Layout.PrivacySize.X, Layout.PrivacySize.Y, consent.OnPrivacyClick);
+
+        var panels = MenuKit.Canvas(scene, "Panels", 10);
+        var terms = MenuKit.Overlay(panels, "TermsPanel");
+        terms.Add(ModalPanel.MustAnswer());
+        var card = Dialog(terms, "Card", "Welcome to the kitchen", Layout.TermsSize.X, Layout.TermsSize.Y, 0.5f);
+        Text(card, "Line1", "Before you start cooking, please read and accept", 0, 150, 900, 50, 36);
+        Text(card, "Line2", "our terms of use and privacy policy.", 0, 100, 900, 50, 36);
+        Text(card, "Line3", "Your progress is kept on this computer only.", 0, 20, 900, 50, 30, Palette.Ink);
+        CaptionBtn(card, "Policy", "button_blue", "Read the policy", 0, -75, 380, 90, consent.OnPrivacyClick);
+        CaptionBtn(card, "No", "button_red", "No", Layout.No.X, Layout.No.Y, Layout.AnswerSize.X, Layout.AnswerSize.Y, consent.OnClickNo);
+        CaptionBtn(card, "Yes", "button_green", "Yes", Layout.Yes.X, Layout.Yes.Y, Layout.AnswerSize.X, Layout.AnswerSize.Y, consent.OnClickYes);
+
+        consent.TermsPanel = terms.Hidden();
+        consent.PrivacyButton = privacy.Owner;
+        consent.Background = ui.Require("Background");
+        consent.ContinueHint = hint.Owner.Hidden();
+        // the card slides in each time the panel opens
+        terms.Add(new PlayOnShow { Tween = card.Require<TweenPosition>() });
+    }
+}
