@@ -95,6 +95,7 @@ internal sealed class GameHost
         Raylib.SetTargetFPS(_options.IsFixedRun ? 0 : 60);
         // local spaces may be mirrored; every polygon must show whichever way it winds
         Rlgl.DisableBackfaceCulling();
+        if (!MouseButtonEvents.TryInstall(out var noEvents)) log.Write($"input: {noEvents}; a click within one frame may be missed");
         if (settings.Fullscreen && !_options.IsFixedRun && _options.Size is null) Raylib.ToggleBorderlessWindowed();
 
         bool audioOpened = false;
@@ -257,6 +258,7 @@ internal sealed class GameHost
             if (player is not null) player.Think(world);
             else if (input.Feed(world, banner, dt)) Raylib.ToggleBorderlessWindowed();
             world.Tick(dt);
+            if (player is null) input.ShowPointerShape(world);
             audio?.Update();
 
             Raylib.BeginDrawing();
