@@ -51,6 +51,7 @@ public static partial class GamePlayScene
         var panels = scene.Create("Panels");
         panels.Add(new Canvas { SortOrder = 10 });
         BuildPanels(panels, gameplay);
+        WirePresentation(scene);
 
         CollectPriceLists(gameplay, settings);
     }
