@@ -12,6 +12,7 @@ public static partial class GamePlayScene
     private static void WirePresentation(Scene scene)
     {
         WireCamera(scene);
+        WireZoom(scene);
         WireLesson(scene);
     }
 
