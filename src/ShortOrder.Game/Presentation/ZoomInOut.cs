@@ -21,8 +21,11 @@ public sealed class ZoomInOut : Game.GameBehaviour
     /// <summary>The stations' magnifiers; level start shows each only while its station is open.</summary>
     public SceneObject? burgerZoom, pizzaZoom, sandwichZoom, chickenZoom, friesZoom;
 
-    /// <summary>The control that brings the whole kitchen back, shown while a station is enlarged.</summary>
+    /// <summary>The control that brings the whole kitchen back (and lets another station be chosen), shown while a station is enlarged.</summary>
     public SceneObject? zoomOutControl;
+
+    /// <summary>A shade over the rest of the kitchen while a station is enlarged: it dims it and keeps clicks off what lies under the enlarged station.</summary>
+    public SceneObject? zoomShade;
 
     /// <summary>A station is enlarged: served dishes leave the close view instead of flying across the kitchen.</summary>
     public bool zoomCheck;
@@ -74,6 +77,7 @@ public sealed class ZoomInOut : Game.GameBehaviour
     {
         zoomCheck = false;
         zoomOutControl?.SetActive(false);
+        zoomShade?.SetActive(false);
         Play(itemCheck, forward: false);
     }
 
@@ -100,7 +104,12 @@ public sealed class ZoomInOut : Game.GameBehaviour
         zoomCheck = true;
         var panel = Panel(station);
         if (panel is null) return;
-        // drawn over the other stations while it is big
+        // drawn over the shade and the other stations while it is big
+        if (zoomShade is not null)
+        {
+            zoomShade.SetActive(true);
+            zoomShade.SetAsLastSibling();
+        }
         panel.SetAsLastSibling();
         zoomOutControl?.SetActive(true);
         Play(station, forward: true);

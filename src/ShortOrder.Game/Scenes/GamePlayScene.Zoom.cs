@@ -1,3 +1,4 @@
+using ShortOrder.Engine.Input;
 using ShortOrder.Kitchen;
 using ShortOrder.Presentation;
 using static ShortOrder.Scenes.Kit;
@@ -16,21 +17,35 @@ public static partial class GamePlayScene
     private const float ZoomSeconds = 0.3f;
 
     /// <summary>One station's zoom: its number, its panel under the scene root, and the parts (under the panel) that grow with it.</summary>
-    private sealed record StationZoom(int Index, string Panel, string[] Parts);
+    /// <param name="TabX">Where the station's tab stands on the bar under an enlarged station.</param>
+    private sealed record StationZoom(int Index, string Panel, string[] Parts, string Caption, float TabX);
 
     private static readonly StationZoom[] StationZooms =
     {
-        new(ZoomInOut.BurgerStation, "Kitchen/Burger", ["Pan1", "Pan2"]),
-        new(ZoomInOut.SandwichStation, "Kitchen/Sandwich", ["Pan1", "Pan2"]),
-        new(ZoomInOut.PizzaStation, "Kitchen/Pizza", []),
-        new(ZoomInOut.GrillStation, "Kitchen/Grill", ["GrillTop"]),
-        new(ZoomInOut.FriesStation, "Kitchen/Fries", []),
+        new(ZoomInOut.BurgerStation, "Kitchen/Burger", ["Pan1", "Pan2"], "Burger", -700),
+        new(ZoomInOut.SandwichStation, "Kitchen/Sandwich", ["Pan1", "Pan2"], "Sandwich", -510),
+        new(ZoomInOut.PizzaStation, "Kitchen/Pizza", [], "Pizza", -320),
+        new(ZoomInOut.GrillStation, "Kitchen/Grill", ["GrillTop"], "Grill", 320),
+        new(ZoomInOut.FriesStation, "Kitchen/Fries", [], "Fries", 510),
     };
+
+    /// <summary>The bar under an enlarged station, in canvas pixels, and its tabs' size.</summary>
+    private const float ZoomBarY = -495f;
+    private static readonly Vector2 StationTabSize = new(170, 70);
 
     /// <summary>Each station's magnifier enlarges it; the zoom-out control on the display brings the kitchen back.</summary>
     private static void WireZoom(Scene scene)
     {
         var zoom = scene.Find("ZoomInOut")?.GetComponent<ZoomInOut>() ?? throw new InvalidOperationException("no ZoomInOut in the gameplay scene");
+        var kitchen = scene.Find("Kitchen") ?? throw new InvalidOperationException("no 'Kitchen' in the gameplay scene");
+        var shade = Shape(kitchen, "ZoomShade", ZoomShadeColour, 0, 0, Viewport.ReferenceWidth, Viewport.ReferenceHeight);
+        shade.RaycastTarget = true;
+        zoom.zoomShade = shade.Owner.Hidden();
+        var hud = scene.Find("HUD") ?? throw new InvalidOperationException("no 'HUD' in the gameplay scene");
+        var bar = Node(hud, "ZoomBar", 0, ZoomBarY, Viewport.ReferenceWidth, 90);
+        var tabs = bar.Add(new StationTabs());
+        CaptionBtn(bar, "ZoomOut", "button_orange", "Whole kitchen", 0, 0, 300, 80, zoom.zoomOutButton);
+        zoom.zoomOutControl = bar.Hidden();
         foreach (var row in StationZooms)
         {
             var panel = scene.Find(row.Panel);
@@ -47,14 +62,17 @@ public static partial class GamePlayScene
             }
             SetStation(zoom, row.Index, panel, parts[0], parts[1]);
             int index = row.Index;
-            var magnifier = panel.Find("Zoom");
-            magnifier?.Add(new Button()).AddListener(() => zoom.Choose(index));
             RetargetZoomedFlights(scene, panel, factor);
+            var magnifier = panel.Find("Zoom");
+            if (magnifier is null) continue;
+            magnifier.Add(new Button()).AddListener(() => zoom.Choose(index));
+            var tab = CaptionBtn(bar, row.Caption + "Tab", "button_green", row.Caption, row.TabX, 0, StationTabSize.X, StationTabSize.Y, () => zoom.Choose(index)).Owner;
+            tabs.Tabs.Add((tab, magnifier));
         }
-
-        var hud = scene.Find("HUD") ?? throw new InvalidOperationException("no 'HUD' in the gameplay scene");
-        zoom.zoomOutControl = CaptionBtn(hud, "ZoomOut", "button_orange", "Whole kitchen", 0, -495, 330, 80, zoom.zoomOutButton).Owner.Hidden();
     }
+
+    /// <summary>The dimming over the rest of the kitchen while a station is enlarged.</summary>
+    private static readonly Color ZoomShadeColour = Color.FromHex("#00000059");
 
     private static void SetStation(ZoomInOut zoom, int index, SceneObject panel, SceneObject? first, SceneObject? second)
     {
