@@ -122,10 +122,12 @@ internal sealed class GameHost
             Settings = settings,
             Log = log,
             Urls = new UrlOpener(log),
+            Folder = new DataFolder(dataDir),
         };
         int seed = _options.Seed ?? (_options.IsFixedRun ? 0 : Environment.TickCount);
         Mark("sound device and save");
         var world = GameSetup.CreateWorld(services, seed, audio);
+        world.Services.Set<IWindowModes>(new WindowModes());
 
         if (_options.SceneName is { } wanted && !HasScene(world, wanted))
         {
@@ -247,6 +249,7 @@ internal sealed class GameHost
 
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (focused && !nowFocused) GameSetup.FocusLost(world);
+                if (!focused && nowFocused) GameSetup.FocusGained(world);
                 focused = nowFocused;
             }
             if (!noticeSeen && GameSetup.TakeNotice(world) is { } notice)

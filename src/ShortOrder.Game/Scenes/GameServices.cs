@@ -14,4 +14,7 @@ public sealed class GameServices
     public required IGameLog Log { get; init; }
 
     public UrlOpener? Urls { get; init; }
+
+    /// <summary>Where the save and the settings are kept; null keeps nothing on disk.</summary>
+    public DataFolder? Folder { get; init; }
 }
