@@ -71,6 +71,25 @@ public class ZoomInOutTests
     }
 
     [Fact]
+    public void EnlargedStation_StandsOverAShade_ThatKeepsClicksOffTheKitchenBelow()
+    {
+        var game = Kitchen();
+        // the sandwich's raw fillets, where they stand before the burger grows over the kitchen
+        var fillets = game.ScreenPoint(game.Find("Kitchen/Sandwich/RawPatty"));
+        game.Tap("Kitchen/Burger/Zoom");
+        game.Advance(0.5);
+        var kitchen = game.Find("Kitchen");
+        var shade = game.Find("Kitchen/ZoomShade");
+        Assert.True(shade.ActiveSelf);
+        Assert.Equal(kitchen.ChildCount - 2, shade.GetSiblingIndex());
+        Assert.Equal(kitchen.ChildCount - 1, game.Find("Kitchen/Burger").GetSiblingIndex());
+        game.TapAt(fillets);
+        Assert.False(game.PattyStation("Sandwich").patty1.ActiveSelf);
+        game.Tap("HUD/ZoomBar/ZoomOut");
+        Assert.False(shade.ActiveSelf);
+    }
+
+    [Fact]
     public void LevelEnd_ReturnsTheOverview()
     {
         var game = Kitchen();
