@@ -97,6 +97,7 @@ internal sealed class GameHost
         Raylib.SetTargetFPS(_options.IsFixedRun ? 0 : 60);
         // local spaces may be mirrored; every polygon must show whichever way it winds
         Rlgl.DisableBackfaceCulling();
+        if (!MouseButtonEvents.TryInstall(out var noEvents)) log.Write($"input: {noEvents}; a click within one frame may be missed");
         if (settings.Fullscreen && !_options.IsFixedRun && _options.Size is null) Raylib.ToggleBorderlessWindowed();
 
         bool audioOpened = false;
@@ -124,10 +125,12 @@ internal sealed class GameHost
             Log = log,
             Urls = new UrlOpener(log),
             WallClock = static () => DateTime.UtcNow,
+            Folder = new DataFolder(dataDir),
         };
         int seed = _options.Seed ?? (_options.IsFixedRun ? 0 : Environment.TickCount);
         Mark("sound device and save");
         var world = GameSetup.CreateWorld(services, seed, audio);
+        world.Services.Set<IWindowModes>(new WindowModes());
 
         if (_options.SceneName is { } wanted && !HasScene(world, wanted))
         {
@@ -248,6 +251,7 @@ internal sealed class GameHost
 
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (focused && !nowFocused) GameSetup.FocusLost(world);
+                if (!focused && nowFocused) GameSetup.FocusGained(world);
                 focused = nowFocused;
             }
             // the store's notices (a restored save, saves that cannot be written) one after the other
@@ -256,6 +260,7 @@ internal sealed class GameHost
             if (player is not null) player.Think(world);
             else if (input.Feed(world, banner, dt)) Raylib.ToggleBorderlessWindowed();
             world.Tick(dt);
+            if (player is null) input.ShowPointerShape(world);
             audio?.Update();
 
             Raylib.BeginDrawing();

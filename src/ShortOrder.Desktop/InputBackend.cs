@@ -37,11 +37,13 @@ internal sealed class InputBackend
     /// </summary>
     public bool Feed(World world, NoticeBanner banner, double realDelta)
     {
-        var pointer = PointerInRenderPixels();
+        var pointer = InRenderPixels(Raylib.GetMousePosition());
+        if (MouseButtonEvents.IsInstalled) FeedButtonEvents(world, banner);
+        else FeedButtonState(world, banner, pointer);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        bool captured = banner.CapturesPointer(world.Viewport, pointer, down, pressed, realDelta);
-        world.Input.SetPointer(pointer, down && !captured);
+        bool captured = banner.CapturesPointer(world.Viewport, pointer, down, false, realDelta);
+        if (captured && world.Input.PointerHeld) world.Input.ReleasePointer(pointer);
+        world.Input.MovePointer(pointer);
 
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) world.Input.AddScroll(wheel);
@@ -61,6 +63,17 @@ internal sealed class InputBackend
         }
         ReleaseLetGo(world);
         return toggleFullscreen;
+    }
+
+    private bool _handShown;
+
+    /// <summary>After the tick: a hand over whatever a click would act on, the arrow everywhere else.</summary>
+    public void ShowPointerShape(World world)
+    {
+        bool hand = world.Input.IsClickable(world.Input.PointerPosition);
+        if (hand == _handShown) return;
+        _handShown = hand;
+        Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     private void Press(World world, KeyboardKey key)
@@ -89,10 +102,35 @@ internal sealed class InputBackend
         }
     }
 
-    // the mouse comes in window units; on a high-density screen the frame has more pixels than that
-    private static Vector2 PointerInRenderPixels()
+    // every press and release since the last frame, in order: a click that came and went between two frames
+    // is still one press and one release, so one tap
+    private static void FeedButtonEvents(World world, NoticeBanner banner)
     {
-        var mouse = Raylib.GetMousePosition();
+        var events = MouseButtonEvents.Take();
+        for (int i = 0; i < events.Count; i++)
+        {
+            var (down, at) = events[i];
+            var screen = InRenderPixels(at);
+            if (banner.CapturesPointer(world.Viewport, screen, down, down, 0)) continue;
+            if (down) world.Input.PressPointer(screen);
+            else world.Input.ReleasePointer(screen);
+        }
+        MouseButtonEvents.Clear();
+    }
+
+    // without the events, raylib's per-frame state: a press and release inside one frame is not seen
+    private static void FeedButtonState(World world, NoticeBanner banner, Vector2 pointer)
+    {
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        if (banner.CapturesPointer(world.Viewport, pointer, down, pressed, 0)) return;
+        if (down) world.Input.PressPointer(pointer);
+        else world.Input.ReleasePointer(pointer);
+    }
+
+    // the mouse comes in window units; on a high-density screen the frame has more pixels than that
+    private static Vector2 InRenderPixels(Vector2 mouse)
+    {
         int screenW = Raylib.GetScreenWidth(), screenH = Raylib.GetScreenHeight();
         if (screenW <= 0 || screenH <= 0) return mouse;
         return new Vector2(mouse.X * Raylib.GetRenderWidth() / screenW, mouse.Y * Raylib.GetRenderHeight() / screenH);

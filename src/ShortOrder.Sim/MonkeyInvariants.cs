@@ -44,6 +44,13 @@ public sealed class MonkeyInvariants
     /// </summary>
     public void Heard(string line)
     {
+        // the player chose to start again: progress may go down once, and counts from here
+        if (line == "reset progress")
+        {
+            Rebase();
+            _coinsAtLevelStart = _coins;
+            return;
+        }
         int change = line.StartsWith("buy ", StringComparison.Ordinal) ? -Number(line, " price=")
             : line.StartsWith("reward=", StringComparison.Ordinal) ? Number(line, " coins=+")
             : 0;

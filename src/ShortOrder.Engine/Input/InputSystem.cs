@@ -23,6 +23,10 @@ public sealed class InputSystem
     private readonly HashSet<string> _keysHeld = new();
     private SceneObject? _pressed;
 
+    // presses and releases in the order they happened since the last frame: a click that went down and up
+    // between two frames is still one press and one release
+    private readonly List<(bool Down, Vector2 At)> _buttonEvents = new();
+
     internal InputSystem(World world)
     {
         _world = world;
@@ -33,9 +37,44 @@ public sealed class InputSystem
     /// <summary>Where the pointer is, in screen pixels, and whether its button is held.</summary>
     public void SetPointer(Vector2 screen, bool down)
     {
+        if (down) PressPointer(screen);
+        else ReleasePointer(screen);
+    }
+
+    /// <summary>The pointer moved to <paramref name="screen"/> (screen pixels) without its button changing.</summary>
+    public void MovePointer(Vector2 screen)
+    {
         _pointer = screen;
-        _down = down;
         _hasPointer = true;
+    }
+
+    /// <summary>The button went down at <paramref name="screen"/>; a press already held is not pressed again.</summary>
+    public void PressPointer(Vector2 screen)
+    {
+        MovePointer(screen);
+        if (_down) return;
+        _down = true;
+        _buttonEvents.Add((true, screen));
+    }
+
+    /// <summary>The button came up at <paramref name="screen"/>; nothing happens when it was not down.</summary>
+    public void ReleasePointer(Vector2 screen)
+    {
+        MovePointer(screen);
+        if (!_down) return;
+        _down = false;
+        _buttonEvents.Add((false, screen));
+    }
+
+    /// <summary>
+    /// Lets go of the object under a held press without clicking it: the press became a drag of the view.
+    /// </summary>
+    public void CancelPress()
+    {
+        var pressed = _pressed;
+        if (pressed is null) return;
+        _pressed = null;
+        Send(pressed, static h => h.OnPointerUp());
     }
 
     /// <summary>Adds wheel movement: positive zooms in.</summary>
@@ -98,22 +137,40 @@ public sealed class InputSystem
         _keysPressedThisFrame.Clear();
         foreach (var k in _keysPressed) _keysPressedThisFrame.Add(k);
         _keysPressed.Clear();
-        if (!_hasPointer) return;
-        if (_down && !_wasDown)
+        for (int i = 0; i < _buttonEvents.Count; i++)
         {
-            _pressed = HitTest(_pointer);
-            if (_pressed is not null) Send(_pressed, static h => h.OnPointerDown());
-        }
-        else if (!_down && _wasDown)
-        {
+            var (down, at) = _buttonEvents[i];
+            if (down)
+            {
+                _pressed = HitTest(at);
+                if (_pressed is not null) Send(_pressed, static h => h.OnPointerDown());
+                continue;
+            }
             var pressed = _pressed;
             _pressed = null;
             if (pressed is not null)
             {
                 Send(pressed, static h => h.OnPointerUp());
-                if (ReferenceEquals(HitTest(_pointer), pressed)) Send(pressed, static h => h.OnPointerClick());
+                if (ReferenceEquals(HitTest(at), pressed)) Send(pressed, static h => h.OnPointerClick());
             }
         }
+        _buttonEvents.Clear();
+    }
+
+    /// <summary>
+    /// Whether a click at <paramref name="screen"/> would reach something that acts on it: the topmost object
+    /// there takes the pointer and accepts it. Allocates nothing, so the host can ask every frame.
+    /// </summary>
+    public bool IsClickable(Vector2 screen)
+    {
+        var target = HitTest(screen);
+        if (target is null || !target.ActiveInHierarchy) return false;
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IPointerHandler handler && components[i].IsActiveAndEnabled && handler.AcceptsPointer) return true;
+        }
+        return false;
     }
 
     internal void EndFrame()
@@ -181,8 +238,10 @@ public sealed class InputSystem
             if (hit is not null) return hit;
         }
         bool handles = false, blocks = false;
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!component.IsActiveAndEnabled) continue;
             if (component is IPointerHandler) handles = true;
             else if (component is Graphic { RaycastTarget: true }) blocks = true;

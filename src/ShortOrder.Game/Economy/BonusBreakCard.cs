@@ -64,9 +64,23 @@ public sealed class BonusBreakCard : Game.GameBehaviour
         Log("bonus break skipped");
     }
 
+    private double? _heldSince;
+
+    /// <summary>The window lost (true) or regained (false) focus: the countdown waits while nobody is watching.</summary>
+    public void HoldForFocus(bool held)
+    {
+        double now = World.Clock.UnscaledTime;
+        if (held) _heldSince ??= now;
+        else if (_heldSince is { } since)
+        {
+            _endsAt += now - since;
+            _heldSince = null;
+        }
+    }
+
     protected override void Update()
     {
-        if (_onWatched is null) return;
+        if (_onWatched is null || _heldSince is not null) return;
         double left = _endsAt - World.Clock.UnscaledTime;
         int seconds = (int)Math.Ceiling(Math.Max(0, left));
         if (seconds != _shownSeconds)

@@ -21,7 +21,13 @@ public abstract class GameBehaviour : Component
     protected void Log(string message) => World.Log.Write(message);
 
     /// <summary>The live instance of <typeparamref name="T"/> in the world running on this thread.</summary>
-    protected static T? Live<T>() where T : class => World.CurrentOrNull?.Services.Find<T>();
+    protected static T? Live<T>() where T : class
+    {
+        var live = World.CurrentOrNull?.Services.Find<T>();
+        // an instance of a scene that has been unloaded stays registered until the next one of its kind wakes:
+        // it is not live any more
+        return live is Component { IsDestroyed: true } ? null : live;
+    }
 
     /// <summary>Registers this as the live instance of <typeparamref name="T"/>.</summary>
     protected void Register<T>(T self) where T : class => World.Services.Set(self);

@@ -36,6 +36,7 @@ public sealed partial class Gameplay
     public void OnGameEnd()
     {
         CancelInvoke();
+        Live<ZoomInOut>()?.zoomOutButton();
         int earned = EarnedCoins.ReadInt();
         int target = targetCoins.ReadInt();
         var sound = Live<SoundManager>();

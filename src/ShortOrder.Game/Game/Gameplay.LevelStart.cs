@@ -209,7 +209,7 @@ public sealed partial class Gameplay
             {
                 stationObject.SetActive(false);
                 TimeScale = 1;
-                RandomCustomerSelector();
+                CallCustomers();
                 zoomControl?.SetActive(false);
             }
         }
@@ -217,7 +217,7 @@ public sealed partial class Gameplay
         if (Array.TrueForAll(StationUnlocks.All, s => store.GetInt(s.Key) == 1))
         {
             TimeScale = 1;
-            RandomCustomerSelector();
+            CallCustomers();
         }
     }
 

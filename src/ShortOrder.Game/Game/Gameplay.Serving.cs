@@ -149,10 +149,7 @@ public sealed partial class Gameplay
         holder.SetActive(true);
     }
 
-    /// <summary>
-    /// Whether a station is shown zoomed in. The station zoom is not in the game yet, so the kitchen is always
-    /// seen whole and the dish takes the normal-view flight.
-    /// </summary>
+    /// <summary>Whether a station is shown enlarged: the dish then leaves from where it stands in the close view.</summary>
     private static bool IsStationZoomedIn => Live<Presentation.ZoomInOut>()?.zoomCheck == true;
 
     /// <summary>The customer stops waiting and eats for 2 s; the reaction panel shows them.</summary>

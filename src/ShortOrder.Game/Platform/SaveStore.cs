@@ -123,6 +123,15 @@ public sealed class SaveStore
         _dirty = true;
     }
 
+    /// <summary>Forgets every key, integer and text; the next <see cref="Save"/> makes it durable.</summary>
+    public void Clear()
+    {
+        if (_ints.Count == 0 && _texts.Count == 0) return;
+        _ints.Clear();
+        _texts.Clear();
+        _dirty = true;
+    }
+
     /// <summary>Whether anything, integer or text, is stored under <paramref name="key"/>.</summary>
     public bool HasKey(string key) => _ints.ContainsKey(key) || _texts.ContainsKey(key);
 

@@ -53,6 +53,7 @@ public static partial class GamePlayScene
         BuildPanels(panels, gameplay);
         BuildEconomy(scene, kitchen, hud, panels, gameplay);
         Menus.KeyboardFocus.Build(scene);
+        WirePresentation(scene);
 
         CollectPriceLists(gameplay, settings);
     }

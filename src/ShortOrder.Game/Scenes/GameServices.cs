@@ -17,4 +17,7 @@ public sealed class GameServices
 
     /// <summary>The wall clock in UTC for the daily reward; the world's own stand-in when null.</summary>
     public Func<DateTime>? WallClock { get; init; }
+
+    /// <summary>Where the save and the settings are kept; null keeps nothing on disk.</summary>
+    public DataFolder? Folder { get; init; }
 }

@@ -15,6 +15,7 @@ public static class GameSetup
         world.Services.Set(services.Ads);
         world.Services.Set(services.Settings);
         if (services.Urls is not null) world.Services.Set(services.Urls);
+        if (services.Folder is not null) world.Services.Set(services.Folder);
         world.Services.Set(new NoticeBoard(services.Store));
         world.Services.Set(new AppLifetime());
         world.Services.Set(new DailyRewardTimer(services.Store, services.WallClock ?? StandInWallClock(world), services.Log));
@@ -58,10 +59,19 @@ public static class GameSetup
     public static void FocusLost(World world)
     {
         world.Log.Write("window lost focus");
+        world.MakeCurrent();
+        Economy.BonusBreakCard.Current?.HoldForFocus(true);
         var gameplay = world.Scenes.Active?.Find("Gameplay")?.GetComponent<Game.Gameplay>();
         if (gameplay is null || gameplay.IsDestroyed) return;
         world.MakeCurrent();
         gameplay.PauseIfPlaying();
+    }
+
+    /// <summary>The window has focus again: a break's countdown goes on; a paused level stays paused.</summary>
+    public static void FocusGained(World world)
+    {
+        world.MakeCurrent();
+        Economy.BonusBreakCard.Current?.HoldForFocus(false);
     }
 
     /// <summary>

@@ -79,7 +79,10 @@ public sealed class CustomerArrivalTests
     public void LevelOne_TheSingleCustomerLeaves_TheWindowIsReleased_AndTheLevelEnds()
     {
         var (game, trace) = Play(1);
-        // the first order freezes the first level until the first patty; let time run for this test
+        // the end of the introduction and then the first order freeze the first level until the first patty;
+        // let time run for this test
+        game.AdvanceUntil(() => game.World.Clock.TimeScale == 0, 7, "the end of the first level's introduction");
+        game.World.Clock.TimeScale = 1;
         game.AdvanceUntil(() => game.World.Clock.TimeScale == 0, 5, "the first level's order-bar step");
         game.World.Clock.TimeScale = 1;
         game.AdvanceUntil(() => game.Gameplay.IsGameEnd, 120, "the end of level 1");

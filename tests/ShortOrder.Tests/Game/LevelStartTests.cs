@@ -49,8 +49,9 @@ public sealed class LevelStartTests
         Assert.False(gameplay.isPanelShown);
         Assert.False(gameplay.briefing.ActiveSelf);
         Assert.False(gameplay.BlackBG.ActiveSelf);
-        // level 1: four locked stations, each calls the selector once
-        Assert.Equal(4, gameplay.SelectorCalls);
+        // level 1: the camera's introduction comes first; the four locked stations' selector calls wait for it
+        Assert.Equal(0, gameplay.SelectorCalls);
+        Assert.True(game.Find("Main Camera").Require<ShortOrder.Presentation.CameraHandler>().IsFocusing);
         Assert.False(gameplay.OrderPanel.Require<ShortOrder.Engine.Animation.ClipAnimation>().IsPlaying);
     }
 

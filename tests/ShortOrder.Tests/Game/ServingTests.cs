@@ -231,11 +231,14 @@ public sealed class ServingTests
         game.Advance(1);
         game.Tap("Panels/Briefing/Play");
         var gameplay = game.Gameplay;
-        // the customer sits down, the order bar points at the order, and the level waits for the first patty
+        // the camera's introduction ends on the recipe card, and the level waits for the first patty before
+        // its customer comes
         game.AdvanceUntil(() => game.World.Clock.TimeScale == 0, 10, "the first level's pause for the first patty");
-        Assert.True(gameplay.customersRecipe[0].ActiveSelf);
+        Assert.True(game.Find("KitchenOverlay/RecipePanel").ActiveSelf);
+        Assert.False(gameplay.customersRecipe[0].ActiveSelf);
 
         game.MakeBurger();
+        Assert.True(gameplay.customersRecipe[0].ActiveSelf);
         game.Tap("Kitchen/Burger/Plate1/Burger1");
         Assert.Equal("10", gameplay.EarnedCoins.Text);
         Assert.True(int.Parse(gameplay.rewardCoins.Text) > 0);

@@ -45,6 +45,8 @@ public sealed class ScriptedPlayer : TapPlayer
         var offer = panels.Find("ExtraCustomer");
         if (offer is { ActiveSelf: true }) return offer.Require<TweenPosition>().Enabled ? null : offer.Find("VideoBtn");
         if (panels.Find("BlackBG") is { ActiveSelf: true }) return null;
+        // the first level's lesson points at the next tap, and waits for it
+        if (scene.Find("KitchenOverlay/LessonHand")?.GetComponent<Presentation.BurgerLesson>() is { TargetTappable: true, Target: { } lessonTap }) return lessonTap;
 
         var gameplay = scene.Find("Gameplay")!.Require<Gameplay>();
         var kitchen = scene.Find("Kitchen")!;

@@ -1,0 +1,135 @@
+using ShortOrder.Platform;
+using ShortOrder.Presentation;
+using ShortOrder.Scenes;
+using static ShortOrder.Scenes.Kit;
+
+namespace ShortOrder.Menus;
+
+/// <summary>
+/// The settings: music and effects volume (heard as they move), fullscreen, and starting the progress again behind
+/// a confirmation that keeps the old save aside. Kept in <c>settings.json</c>. Any scene opens it with
+/// <see cref="Open"/>; it stands over everything in the scene until "Done".
+/// </summary>
+public sealed class SettingsScreen : Game.GameBehaviour
+{
+    /// <summary>Name of the panel's root object in a scene.</summary>
+    public const string ObjectName = "SettingsScreen";
+
+    /// <summary>Drawn over every other canvas of a scene.</summary>
+    private const int SortOrder = 50;
+
+    private const float SliderWidth = 480f;
+
+    public SceneObject panel = null!;
+    public SceneObject resetConfirm = null!;
+    public Label fullscreenCaption = null!;
+
+    private GameSettings Settings => World.Services.Get<GameSettings>();
+
+    /// <summary>Opens the settings over the running scene (built the first time it is asked for).</summary>
+    public static SettingsScreen Open(World world)
+    {
+        var scene = world.Scenes.Active ?? throw new InvalidOperationException("no scene to open the settings in");
+        var screen = scene.Find(ObjectName)?.GetComponent<SettingsScreen>() ?? Build(scene);
+        screen.Show();
+        return screen;
+    }
+
+    public void Show()
+    {
+        Owner.SetActive(true);
+        panel.SetActive(true);
+        resetConfirm.SetActive(false);
+        ShowFullscreen();
+    }
+
+    /// <summary>"Done": the settings are written and the panel closes.</summary>
+    public void Close()
+    {
+        Keep();
+        Owner.SetActive(false);
+    }
+
+    public void ToggleFullscreen()
+    {
+        var settings = Settings;
+        var window = World.Services.Find<IWindowModes>();
+        bool wanted = !(window?.IsFullscreen ?? settings.Fullscreen);
+        window?.SetFullscreen(wanted);
+        settings.Fullscreen = wanted;
+        ShowFullscreen();
+        Keep();
+    }
+
+    public void AskReset()
+    {
+        panel.SetActive(false);
+        resetConfirm.SetActive(true);
+    }
+
+    public void KeepProgress() => Show();
+
+    /// <summary>The confirmation's "Reset": the old save is kept aside, the progress starts again at level 1.</summary>
+    public void ConfirmReset()
+    {
+        if (!ProgressReset.Reset(Store, World.Services.Find<DataFolder>(), World.Log))
+        {
+            Show();
+            return;
+        }
+        Game.GameTrace.Write(World, "reset progress");
+        Owner.SetActive(false);
+        TimeScale = 1;
+        World.Scenes.LoadScene(GameSetup.FirstScene);
+    }
+
+    /// <summary>Writes the settings beside the save (nowhere in a world without a data folder).</summary>
+    private void Keep()
+    {
+        if (World.Services.Find<DataFolder>() is { } folder) Settings.Save(folder.Path, World.Log);
+    }
+
+    private void ShowFullscreen() => fullscreenCaption.Text = Settings.Fullscreen ? "On" : "Off";
+
+    private static SettingsScreen Build(Scene scene)
+    {
+        var root = scene.Create(ObjectName);
+        root.Add(new Canvas { SortOrder = SortOrder });
+        var backdrop = Shape(root, "Backdrop", Palette.Backdrop, 0, 0, Engine.Input.Viewport.ReferenceWidth, Engine.Input.Viewport.ReferenceHeight);
+        backdrop.RaycastTarget = true;
+        var screen = root.Add(new SettingsScreen());
+
+        var panel = Dialog(root, "Panel", "Settings", 900, 720, slideSeconds: 0);
+        var settings = scene.World.Services.Get<GameSettings>();
+        Row(panel, "Music", 170);
+        Slider(panel, "MusicSlider", 170, () => settings.MusicVolume, v => settings.MusicVolume = v, screen.Keep);
+        Row(panel, "Effects", 60);
+        Slider(panel, "EffectsSlider", 60, () => settings.EffectsVolume, v => settings.EffectsVolume = v, screen.Keep);
+        Row(panel, "Fullscreen", -50);
+        var toggle = CaptionBtn(panel, "Fullscreen", "button_orange", "Off", 80, -50, 220, 84, screen.ToggleFullscreen);
+        CaptionBtn(panel, "ResetProgress", "button_red", "Reset progress", 0, -165, 380, 88, screen.AskReset);
+        CaptionBtn(panel, "Done", "button_green", "Done", 0, -270, 300, 96, screen.Close);
+
+        var confirm = Dialog(root, "ResetConfirm", "Reset progress?", 860, 480, slideSeconds: 0);
+        Text(confirm, "Question", "Coins, stars and levels start again from level 1.", 0, 70, 780, 50, 34);
+        Text(confirm, "Backup", "A copy of your old save is kept beside it.", 0, 10, 780, 50, 30);
+        CaptionBtn(confirm, "Reset", "button_red", "Reset", -180, -120, 280, 96, screen.ConfirmReset);
+        CaptionBtn(confirm, "Keep", "button_green", "Keep", 180, -120, 280, 96, screen.KeepProgress);
+
+        screen.panel = panel;
+        screen.resetConfirm = confirm.Hidden();
+        screen.fullscreenCaption = toggle.Owner.Require<Label>("Caption");
+        return screen;
+    }
+
+    private static void Row(SceneObject panel, string caption, float y) => Text(panel, caption + "Caption", caption, -250, y, 260, 60, 40, Palette.Ink, TextAlign.Left);
+
+    private static void Slider(SceneObject panel, string name, float y, Func<float> read, Action<float> write, Action released)
+    {
+        var track = Shape(panel, name, Palette.BarBack, 140, y, SliderWidth, 30, 15).Owner;
+        var fill = Shape(track, "Fill", Palette.Green, 0, 0, SliderWidth - 8, 22, 11);
+        fill.FillMethod = FillMethod.Horizontal;
+        var knob = Shape(track, "Knob", Palette.Gold, 0, 0, 52, 52, 26).Owner;
+        track.Add(new VolumeSlider { Read = read, Write = write, Released = released, Fill = fill, Knob = knob });
+    }
+}

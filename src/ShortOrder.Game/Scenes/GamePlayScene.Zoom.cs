@@ -1,0 +1,125 @@
+using ShortOrder.Engine.Input;
+using ShortOrder.Kitchen;
+using ShortOrder.Presentation;
+using static ShortOrder.Scenes.Kit;
+
+namespace ShortOrder.Scenes;
+
+public static partial class GamePlayScene
+{
+    /// <summary>Where an enlarged station stands and how much room it may take, in kitchen pixels: below the windows, above the zoom-out control.</summary>
+    private static readonly Vector2 ZoomedCentre = new(0f, -160f), ZoomedRoom = new(1500f, 560f);
+
+    /// <summary>How much more a station's parts grow inside their enlarged station.</summary>
+    private const float PartZoom = 1.12f;
+
+    /// <summary>Real seconds the enlarging and shrinking take.</summary>
+    private const float ZoomSeconds = 0.3f;
+
+    /// <summary>One station's zoom: its number, its panel under the scene root, and the parts (under the panel) that grow with it.</summary>
+    /// <param name="TabX">Where the station's tab stands on the bar under an enlarged station.</param>
+    private sealed record StationZoom(int Index, string Panel, string[] Parts, string Caption, float TabX);
+
+    private static readonly StationZoom[] StationZooms =
+    {
+        new(ZoomInOut.BurgerStation, "Kitchen/Burger", ["Pan1", "Pan2"], "Burger", -700),
+        new(ZoomInOut.SandwichStation, "Kitchen/Sandwich", ["Pan1", "Pan2"], "Sandwich", -510),
+        new(ZoomInOut.PizzaStation, "Kitchen/Pizza", [], "Pizza", -320),
+        new(ZoomInOut.GrillStation, "Kitchen/Grill", ["GrillTop"], "Grill", 320),
+        new(ZoomInOut.FriesStation, "Kitchen/Fries", [], "Fries", 510),
+    };
+
+    /// <summary>The bar under an enlarged station, in canvas pixels, and its tabs' size.</summary>
+    private const float ZoomBarY = -495f;
+    private static readonly Vector2 StationTabSize = new(170, 70);
+
+    /// <summary>Each station's magnifier enlarges it; the zoom-out control on the display brings the kitchen back.</summary>
+    private static void WireZoom(Scene scene)
+    {
+        var zoom = scene.Find("ZoomInOut")?.GetComponent<ZoomInOut>() ?? throw new InvalidOperationException("no ZoomInOut in the gameplay scene");
+        var kitchen = scene.Find("Kitchen") ?? throw new InvalidOperationException("no 'Kitchen' in the gameplay scene");
+        var shade = Shape(kitchen, "ZoomShade", ZoomShadeColour, 0, 0, Viewport.ReferenceWidth, Viewport.ReferenceHeight);
+        shade.RaycastTarget = true;
+        zoom.zoomShade = shade.Owner.Hidden();
+        var hud = scene.Find("HUD") ?? throw new InvalidOperationException("no 'HUD' in the gameplay scene");
+        var bar = Node(hud, "ZoomBar", 0, ZoomBarY, Viewport.ReferenceWidth, 90);
+        var tabs = bar.Add(new StationTabs());
+        CaptionBtn(bar, "ZoomOut", "button_orange", "Whole kitchen", 0, 0, 300, 80, zoom.zoomOutButton);
+        zoom.zoomOutControl = bar.Hidden();
+        foreach (var row in StationZooms)
+        {
+            var panel = scene.Find(row.Panel);
+            if (panel is null) continue;
+            float factor = MathF.Min(ZoomedRoom.X / panel.Size.X, ZoomedRoom.Y / panel.Size.Y);
+            panel.Add(new TweenScale { From = panel.LocalScale, To = panel.LocalScale * new Vector3(factor, factor, 1), Duration = ZoomSeconds, Curve = Curves.EaseInOut });
+            panel.Add(new TweenPosition { From = panel.LocalPosition, To = new Vector3(ZoomedCentre, panel.LocalPosition.Z), Duration = ZoomSeconds, Curve = Curves.EaseInOut });
+            var parts = new SceneObject?[2];
+            for (int i = 0; i < row.Parts.Length && i < parts.Length; i++)
+            {
+                var part = panel.Find(row.Parts[i]);
+                part?.Add(new TweenScale { From = part.LocalScale, To = part.LocalScale * new Vector3(PartZoom, PartZoom, 1), Duration = ZoomSeconds, Curve = Curves.EaseInOut });
+                parts[i] = part;
+            }
+            SetStation(zoom, row.Index, panel, parts[0], parts[1]);
+            int index = row.Index;
+            RetargetZoomedFlights(scene, panel, factor);
+            var magnifier = panel.Find("Zoom");
+            if (magnifier is null) continue;
+            magnifier.Add(new Button()).AddListener(() => zoom.Choose(index));
+            var tab = CaptionBtn(bar, row.Caption + "Tab", "button_green", row.Caption, row.TabX, 0, StationTabSize.X, StationTabSize.Y, () => zoom.Choose(index)).Owner;
+            tabs.Tabs.Add((tab, magnifier));
+        }
+    }
+
+    /// <summary>The dimming over the rest of the kitchen while a station is enlarged.</summary>
+    private static readonly Color ZoomShadeColour = Color.FromHex("#00000059");
+
+    private static void SetStation(ZoomInOut zoom, int index, SceneObject panel, SceneObject? first, SceneObject? second)
+    {
+        switch (index)
+        {
+            case ZoomInOut.BurgerStation: (zoom.burger, zoom.burgerP1, zoom.burgerP2) = (panel, first, second); break;
+            case ZoomInOut.SandwichStation: (zoom.sandwich, zoom.sandwichP1, zoom.sandwichP2) = (panel, first, second); break;
+            case ZoomInOut.PizzaStation: zoom.pizza = panel; break;
+            case ZoomInOut.GrillStation: (zoom.roast, zoom.tandooriP1) = (panel, first); break;
+            case ZoomInOut.FriesStation: zoom.sideOrder = panel; break;
+        }
+    }
+
+    /// <summary>
+    /// The close-view flights (tweens 0, 1, 2 of a dish's holder) start where the dish stands on the enlarged
+    /// station and end at the same seat as the normal-view flights (tweens 3, 4, 5).
+    /// </summary>
+    private static void RetargetZoomedFlights(Scene scene, SceneObject panel, float factor)
+    {
+        var overlay = scene.Find("KitchenOverlay");
+        if (overlay is null) return;
+        float pixels = overlay.LocalScale.X;
+        var stationAt = new Vector2(panel.LocalPosition.X, panel.LocalPosition.Y);
+        foreach (var dish in PlatedDishes.All)
+        {
+            if (dish.Station != panel.Name) continue;
+            var plated = FindBelow(panel, dish.SceneName);
+            var holder = overlay.Find(dish.HolderName);
+            if (plated is null || holder is null) continue;
+            var flights = holder.GetComponents<TweenPosition>();
+            if (flights.Count < 6) continue;
+            var onPlate = Vector2.Transform(Vector2.Zero, plated.LocalToRoot()) / pixels;
+            var enlarged = ZoomedCentre + (onPlate - stationAt) * factor;
+            for (int k = 0; k < 3; k++)
+            {
+                flights[k].From = new Vector3(enlarged, 0);
+                flights[k].To = flights[k + 3].To;
+            }
+        }
+    }
+
+    private static SceneObject? FindBelow(SceneObject root, string name)
+    {
+        foreach (var obj in root.Descendants())
+        {
+            if (obj.Name == name) return obj;
+        }
+        return null;
+    }
+}
