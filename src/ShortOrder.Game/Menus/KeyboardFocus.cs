@@ -28,16 +28,24 @@ public sealed class KeyboardFocus : Component
     protected override void Update()
     {
         var input = World.Input;
+        bool tab = input.WasKeyPressed("Tab");
+        bool arrow = UseArrows && (input.WasKeyPressed("Left") || input.WasKeyPressed("Right") || input.WasKeyPressed("Up") || input.WasKeyPressed("Down"));
+        if (!tab && !arrow)
+        {
+            // most frames press nothing: only the highlighted button is looked at, never the whole scene
+            if (_focused is not null && !Reachable(_focused)) _focused = null;
+            if (_focused is not null && (input.WasKeyPressed("Enter") || input.WasKeyPressed("Space"))) _focused.Click();
+            ShowRing();
+            return;
+        }
+
         var buttons = ReachableButtons();
         if (_focused is not null && !buttons.Contains(_focused)) _focused = null;
-
-        if (input.WasKeyPressed("Tab")) Cycle(buttons, input.IsKeyHeld("Shift") ? -1 : 1);
-        else if (UseArrows && input.WasKeyPressed("Left")) Move(buttons, new Vector2(-1, 0));
-        else if (UseArrows && input.WasKeyPressed("Right")) Move(buttons, new Vector2(1, 0));
-        else if (UseArrows && input.WasKeyPressed("Up")) Move(buttons, new Vector2(0, -1));
-        else if (UseArrows && input.WasKeyPressed("Down")) Move(buttons, new Vector2(0, 1));
-        else if (_focused is not null && (input.WasKeyPressed("Enter") || input.WasKeyPressed("Space"))) _focused.Click();
-
+        if (tab) Cycle(buttons, input.IsKeyHeld("Shift") ? -1 : 1);
+        else if (input.WasKeyPressed("Left")) Move(buttons, new Vector2(-1, 0));
+        else if (input.WasKeyPressed("Right")) Move(buttons, new Vector2(1, 0));
+        else if (input.WasKeyPressed("Up")) Move(buttons, new Vector2(0, -1));
+        else Move(buttons, new Vector2(0, 1));
         ShowRing();
     }
 
