@@ -22,8 +22,8 @@ public sealed class LevelRun
         Store = store ?? SaveStore.InMemory();
         if (store is null)
         {
-            Store.SetInt("levelNumber", level);
-            Store.SetInt("unlockedLevels", level);
+            Store.SetInt(SaveKeys.LevelNumber, level);
+            Store.SetInt(SaveKeys.UnlockedLevels, level);
         }
         Ads = new RecordingAdService();
         World = GameSetup.CreateWorld(new GameServices { Store = Store, Ads = Ads, Settings = new GameSettings(), Log = new MemoryLog() }, seed);
@@ -66,9 +66,9 @@ public sealed class LevelRun
             gameplay.totalCustomers.ReadInt() - gameplay.inLevelServedCustomers,
             World.Clock.Time,
             watch.Elapsed.TotalMilliseconds,
-            Store.GetInt("TotalCoins"),
-            Store.GetInt("STARS" + Level.ToString(CultureInfo.InvariantCulture)),
-            Store.GetInt("unlockedLevels"));
+            Store.GetInt(SaveKeys.TotalCoins),
+            Store.GetInt(SaveKeys.Stars(Level)),
+            Store.GetInt(SaveKeys.UnlockedLevels));
     }
 
     /// <summary>Loads the level, lets the briefing slide in and presses its play button through the input path.</summary>

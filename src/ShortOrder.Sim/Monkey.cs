@@ -191,9 +191,9 @@ public sealed class Monkey
         _starting = true;
         int level = _nextLevel;
         _nextLevel = level % LevelCatalogue.LevelCount + 1;
-        _store.SetInt("levelNumber", level);
+        _store.SetInt(SaveKeys.LevelNumber, level);
         // a player who reaches level N has opened it: the monkey never lowers what was opened
-        if (_store.GetInt("unlockedLevels") < level) _store.SetInt("unlockedLevels", level);
+        if (_store.GetInt(SaveKeys.UnlockedLevels) < level) _store.SetInt(SaveKeys.UnlockedLevels, level);
         _store.Save();
         _invariants.Rebase();
         _world.MakeCurrent();
@@ -206,7 +206,7 @@ public sealed class Monkey
 
     private Gameplay? Level() => _scene?.Find("Gameplay")?.GetComponent<Gameplay>();
 
-    private int CurrentLevel() => _store.GetInt("levelNumber", 1);
+    private int CurrentLevel() => _store.GetInt(SaveKeys.LevelNumber, 1);
 
     // a random point; in a steady level one that misses the HUD
     private Vector2 FreePoint()

@@ -15,7 +15,7 @@ public sealed class MonkeyInvariants
     public const double MaxLevelGameSeconds = 1800;
 
     private static readonly string[] StarKeys = Enumerable.Range(1, LevelCatalogue.LevelCount)
-        .Select(level => "STARS" + level.ToString(CultureInfo.InvariantCulture)).ToArray();
+        .Select(level => SaveKeys.Stars(level)).ToArray();
 
     private readonly SaveStore _store;
     private readonly int[] _stars = new int[LevelCatalogue.LevelCount];
@@ -34,7 +34,7 @@ public sealed class MonkeyInvariants
     public void Rebase()
     {
         _coins = _store.GetInt(SaveStore.CoinsKey);
-        _unlocked = _store.GetInt("unlockedLevels");
+        _unlocked = _store.GetInt(SaveKeys.UnlockedLevels);
         for (int i = 0; i < StarKeys.Length; i++) _stars[i] = _store.GetInt(StarKeys[i]);
     }
 
@@ -90,7 +90,7 @@ public sealed class MonkeyInvariants
         }
         _coins = coins;
 
-        int unlocked = _store.GetInt("unlockedLevels");
+        int unlocked = _store.GetInt(SaveKeys.UnlockedLevels);
         if (unlocked < 1 || unlocked > LevelCatalogue.LevelCount) return $"unlocked levels are {unlocked}, outside 1 to {LevelCatalogue.LevelCount}";
         if (unlocked < _unlocked) return $"unlocked levels fell from {_unlocked} to {unlocked}";
         _unlocked = unlocked;

@@ -22,8 +22,8 @@ public static class StoreKeys
     public static SaveStore StoreFor(int level, IEnumerable<(string Key, int Value)> keys)
     {
         var store = SaveStore.InMemory();
-        store.SetInt("levelNumber", level);
-        store.SetInt("unlockedLevels", level);
+        store.SetInt(SaveKeys.LevelNumber, level);
+        store.SetInt(SaveKeys.UnlockedLevels, level);
         foreach (var (key, value) in keys) store.SetInt(key, value);
         return store;
     }

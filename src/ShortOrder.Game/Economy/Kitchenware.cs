@@ -1,3 +1,4 @@
+using ShortOrder.Platform;
 namespace ShortOrder.Economy;
 
 /// <summary>Which buy button of the kitchenware shop sells an item: the pan one or the plate one.</summary>
@@ -16,11 +17,11 @@ public sealed record Kitchenware(KitchenwareKind Kind, int Price, string Key, st
     /// <summary>The five unlocks. The price together with the button (pan or plate) selects the item.</summary>
     public static readonly Kitchenware[] All =
     {
-        new(KitchenwareKind.Pan, 300, "burgerPanLock", "Kitchen/Burger/Pan2/Lock"),
-        new(KitchenwareKind.Pan, 350, "sandwichPanLock", "Kitchen/Sandwich/Pan2/Lock"),
-        new(KitchenwareKind.Plate, 300, "burgerPlateLock", "Kitchen/Burger/Plate2/Lock"),
-        new(KitchenwareKind.Plate, 350, "sandwichPlateLock", "Kitchen/Sandwich/Plate2/Lock"),
-        new(KitchenwareKind.Plate, 500, "pizzaPlateLock", "Kitchen/Pizza/Plate2/Lock"),
+        new(KitchenwareKind.Pan, 300, SaveKeys.BurgerPanLock, "Kitchen/Burger/Pan2/Lock"),
+        new(KitchenwareKind.Pan, 350, SaveKeys.SandwichPanLock, "Kitchen/Sandwich/Pan2/Lock"),
+        new(KitchenwareKind.Plate, 300, SaveKeys.BurgerPlateLock, "Kitchen/Burger/Plate2/Lock"),
+        new(KitchenwareKind.Plate, 350, SaveKeys.SandwichPlateLock, "Kitchen/Sandwich/Plate2/Lock"),
+        new(KitchenwareKind.Plate, 500, SaveKeys.PizzaPlateLock, "Kitchen/Pizza/Plate2/Lock"),
     };
 
     /// <summary>Name of the burst shown on the unlocked pan or plate, a sibling of its lock.</summary>

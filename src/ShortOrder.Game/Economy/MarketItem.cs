@@ -1,3 +1,4 @@
+using ShortOrder.Platform;
 namespace ShortOrder.Economy;
 
 /// <summary>Which icon an upgrade carries beside its values: a coin for a dearer dish, a clock for a quicker one.</summary>
@@ -16,17 +17,17 @@ public sealed record MarketItem(string Id, string Flag, string Title, UpgradeIco
     /// <summary>The eleven upgrades, in the order the market refreshes them.</summary>
     public static readonly MarketItem[] All =
     {
-        new("Knife", "KnifeUpgrade", "Knife", UpgradeIcon.Time),
-        new("Paproni", "PaproniUpgrade", "Pepperoni", UpgradeIcon.Coin, ("PriceWithPaproni", 10)),
-        new("Grill", "GrillUpgrade", "Grill", UpgradeIcon.Coin),
-        new("Fries", "FriesUpgrade", "Fries", UpgradeIcon.Time, ("FishUpgrade", 1), ("PricewithFish", 10)),
-        new("Chicken", "ChickenUpgrade", "Chicken", UpgradeIcon.Coin, ("PriceWithChicken", 10)),
-        new("Oven", "OvenUpgrade", "Oven", UpgradeIcon.Time),
-        new("Burner", "BurnerUpgrade", "Burner", UpgradeIcon.Time),
-        new("Burger", "BurgerUpgrade", "Burger", UpgradeIcon.Coin),
-        new("FryPan", "FryPanUpgrade", "FryPan", UpgradeIcon.Time),
-        new("Do", "DoUpgrade", "Dough", UpgradeIcon.Coin),
-        new("Bread", "BreadUpgrade", "Bread", UpgradeIcon.Coin),
+        new("Knife", SaveKeys.KnifeUpgrade, "Knife", UpgradeIcon.Time),
+        new("Paproni", SaveKeys.PaproniUpgrade, "Pepperoni", UpgradeIcon.Coin, (SaveKeys.PriceWithPaproni, 10)),
+        new("Grill", SaveKeys.GrillUpgrade, "Grill", UpgradeIcon.Coin),
+        new("Fries", SaveKeys.FriesUpgrade, "Fries", UpgradeIcon.Time, (SaveKeys.FishUpgrade, 1), (SaveKeys.PriceWithFish, 10)),
+        new("Chicken", SaveKeys.ChickenUpgrade, "Chicken", UpgradeIcon.Coin, (SaveKeys.PriceWithChicken, 10)),
+        new("Oven", SaveKeys.OvenUpgrade, "Oven", UpgradeIcon.Time),
+        new("Burner", SaveKeys.BurnerUpgrade, "Burner", UpgradeIcon.Time),
+        new("Burger", SaveKeys.BurgerUpgrade, "Burger", UpgradeIcon.Coin),
+        new("FryPan", SaveKeys.FryPanUpgrade, "FryPan", UpgradeIcon.Time),
+        new("Do", SaveKeys.DoUpgrade, "Dough", UpgradeIcon.Coin),
+        new("Bread", SaveKeys.BreadUpgrade, "Bread", UpgradeIcon.Coin),
     };
 
     /// <summary>Sprite of the item's picture before and after it is bought.</summary>

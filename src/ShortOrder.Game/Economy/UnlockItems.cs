@@ -1,3 +1,4 @@
+using ShortOrder.Platform;
 using System.Collections;
 using System.Globalization;
 using ShortOrder.Game;
@@ -68,13 +69,13 @@ public sealed class UnlockItems : GameBehaviour
         var item = Kitchenware.Find(kind, price);
         if (item is null || Store.GetInt(item.Key) == 1) return;
         var store = Store;
-        if (store.GetInt("TotalCoins") < price)
+        if (store.GetInt(SaveKeys.TotalCoins) < price)
         {
             ShowNotEnoughCoins();
             return;
         }
-        int total = store.GetInt("TotalCoins") - price;
-        store.SetInt("TotalCoins", total);
+        int total = store.GetInt(SaveKeys.TotalCoins) - price;
+        store.SetInt(SaveKeys.TotalCoins, total);
         store.SetInt(item.Key, 1);
         store.Save();
         GameTrace.Write(World, $"buy kitchenware={item.Key} price={price} coins={total}");
@@ -100,7 +101,7 @@ public sealed class UnlockItems : GameBehaviour
     public void ShowNotEnoughCoins() => SlidingNotice.Show(notEnoughCoinsPanel);
 
     /// <summary>Shows the saved coin total on the scene's coin label.</summary>
-    public void ShowTotal() => totalCoins.Text = Store.GetInt("TotalCoins").ToString(CultureInfo.InvariantCulture);
+    public void ShowTotal() => totalCoins.Text = Store.GetInt(SaveKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
 
     private SceneObject? LockOf(int i) => i switch
     {

@@ -1,3 +1,4 @@
+using ShortOrder.Platform;
 namespace ShortOrder.Game;
 
 /// <summary>
@@ -77,13 +78,13 @@ public sealed class GameManager : GameBehaviour
     private void ResolveSettings()
     {
         var store = Store;
-        if (store.GetInt("unlockedLevels") == 1) store.SetInt("RecipeRange", 0);
+        if (store.GetInt(SaveKeys.UnlockedLevels) == 1) store.SetInt(SaveKeys.RecipeRange, 0);
 
         ApplyPrices(store);
 
         if (!isTesting)
         {
-            currentLevel = store.GetInt("levelNumber", 1);
+            currentLevel = store.GetInt(SaveKeys.LevelNumber, 1);
             if (!LevelCatalogue.IsLevel(currentLevel))
             {
                 // a damaged choice would make a level that never ends
@@ -98,15 +99,15 @@ public sealed class GameManager : GameBehaviour
     {
         bool Bought(string key) => store.GetInt(key) == 1;
 
-        SetPrice(Burger, Bought("BurgerUpgrade") ? 15 : 10);
-        SetPrice(Sandwich, Bought("BreadUpgrade") ? 15 : 10);
-        SetPrice(Tandoori, Bought("GrillUpgrade") ? 15 : 10);
+        SetPrice(Burger, Bought(SaveKeys.BurgerUpgrade) ? 15 : 10);
+        SetPrice(Sandwich, Bought(SaveKeys.BreadUpgrade) ? 15 : 10);
+        SetPrice(Tandoori, Bought(SaveKeys.GrillUpgrade) ? 15 : 10);
 
-        bool dough = Bought("DoUpgrade");
-        bool pepperoni = Bought("PaproniUpgrade");
+        bool dough = Bought(SaveKeys.DoUpgrade);
+        bool pepperoni = Bought(SaveKeys.PaproniUpgrade);
         SetPrice(ParoniPizza, dough ? (pepperoni ? 25 : 15) : (pepperoni ? 20 : 15));
         // with the dough upgrade every chicken pizza sells at 25, chicken upgrade or not
-        SetPrice(ChickenPizza, dough ? 25 : (Bought("ChickenUpgrade") ? 20 : 15));
+        SetPrice(ChickenPizza, dough ? 25 : (Bought(SaveKeys.ChickenUpgrade) ? 20 : 15));
     }
 
     private void SetPrice(List<ItemName> list, int price)

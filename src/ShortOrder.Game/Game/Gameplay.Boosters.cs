@@ -1,3 +1,4 @@
+using ShortOrder.Platform;
 using System.Collections;
 using System.Globalization;
 using ShortOrder.Economy;
@@ -72,7 +73,7 @@ public sealed partial class Gameplay
         updatePettyBoosterCountText();
         updateCustomerBoosterPriceText();
         updatePettyBoosterPriceText();
-        boosterPanelCoins.Write(Store.GetInt("TotalCoins"));
+        boosterPanelCoins.Write(Store.GetInt(SaveKeys.TotalCoins));
         boosterPanel.SetActive(true);
         boosterPanel.SetAsLastSibling();
         var move = boosterPanel.Require<TweenPosition>();
@@ -114,13 +115,13 @@ public sealed partial class Gameplay
         int owned = store.GetInt(booster.Key);
         int price = BoosterPrice(owned);
         var shop = UnlockItems._intance;
-        if (store.GetInt("TotalCoins") < price)
+        if (store.GetInt(SaveKeys.TotalCoins) < price)
         {
             shop.ShowNotEnoughCoins();
             return;
         }
-        int total = store.GetInt("TotalCoins") - price;
-        store.SetInt("TotalCoins", total);
+        int total = store.GetInt(SaveKeys.TotalCoins) - price;
+        store.SetInt(SaveKeys.TotalCoins, total);
         store.SetInt(booster.Key, owned + 1);
         store.Save();
         Trace(string.Create(CultureInfo.InvariantCulture, $"buy booster={booster.Key} price={price} owned={owned + 1} coins={total}"));

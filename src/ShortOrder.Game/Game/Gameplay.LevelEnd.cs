@@ -1,3 +1,4 @@
+using ShortOrder.Platform;
 using System.Collections;
 using ShortOrder.Presentation;
 
@@ -69,10 +70,10 @@ public sealed partial class Gameplay
         OrderPanel.SetActive(false);
         StatusPanel.SetActive(false);
         bool askToRate = false;
-        if (store.GetInt("RateUs") == 0)
+        if (store.GetInt(SaveKeys.RateUs) == 0)
         {
-            int rateCount = store.GetInt("RateUSCount") + 1;
-            store.SetInt("RateUSCount", rateCount);
+            int rateCount = store.GetInt(SaveKeys.RateUsCount) + 1;
+            store.SetInt(SaveKeys.RateUsCount, rateCount);
             askToRate = rateCount % 2 == 0;
         }
         BookPass();
@@ -150,13 +151,13 @@ public sealed partial class Gameplay
         BookCoins(EarnedCoins.ReadInt() + rewardCoins.ReadInt());
 
         int level = Settings.currentLevel;
-        string starKey = "STARS" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string starKey = SaveKeys.Stars(level);
         int stars = starThree.ActiveSelf ? 3 : starTwo.ActiveSelf ? 2 : starOne.ActiveSelf ? 1 : 0;
         if (store.GetInt(starKey) < stars) store.SetInt(starKey, stars);
-        if (level == store.GetInt("unlockedLevels") && level != 12)
+        if (level == store.GetInt(SaveKeys.UnlockedLevels) && level != 12)
         {
-            store.SetInt("isUnlockShown", 0);
-            store.SetInt("unlockedLevels", store.GetInt("unlockedLevels") + 1);
+            store.SetInt(SaveKeys.IsUnlockShown, 0);
+            store.SetInt(SaveKeys.UnlockedLevels, store.GetInt(SaveKeys.UnlockedLevels) + 1);
         }
         store.Save();
     }

@@ -1,3 +1,4 @@
+using ShortOrder.Platform;
 using System.Globalization;
 using ShortOrder.Kitchen;
 using ShortOrder.Presentation;
@@ -11,8 +12,8 @@ public sealed partial class Gameplay
     {
         var store = Store;
         Ads.HideBanner();
-        pettyCountMain.Write(store.GetInt("PettyBooster"));
-        customerCountMain.Write(store.GetInt("CustomerBooster"));
+        pettyCountMain.Write(store.GetInt(SaveKeys.PettyBooster));
+        customerCountMain.Write(store.GetInt(SaveKeys.CustomerBooster));
         Live<RecipeOrder>()?.reset();
 
         var sound = Live<SoundManager>();
@@ -84,14 +85,14 @@ public sealed partial class Gameplay
         var store = Store;
         var settings = Settings;
         int level = settings.currentLevel;
-        int unlocked = store.GetInt("unlockedLevels");
+        int unlocked = store.GetInt(SaveKeys.UnlockedLevels);
         foreach (var station in StationUnlocks.All)
         {
             if (level >= station.Level && unlocked >= station.Level && store.GetInt(station.Key) != 1)
             {
                 store.SetInt(station.Key, 1);
                 StationObject(station.Name).SetActive(true);
-                store.SetInt("RecipeRange", store.GetInt("RecipeRange") + station.RangeIncrease);
+                store.SetInt(SaveKeys.RecipeRange, store.GetInt(SaveKeys.RecipeRange) + station.RangeIncrease);
             }
         }
 
@@ -146,7 +147,7 @@ public sealed partial class Gameplay
             onceRecipe = true;
             return level == 2 ? 1 : 2;
         }
-        int range = Store.GetInt("RecipeRange");
+        int range = Store.GetInt(SaveKeys.RecipeRange);
         return range <= 0 ? 0 : World.Random.Next(0, range);
     }
 
@@ -194,7 +195,7 @@ public sealed partial class Gameplay
             var zoomControl = ZoomControl(zoom, name);
             if (store.GetInt(station.Key) == 1)
             {
-                if (name == "pizza") store.SetInt("unlockPaproni", 1);
+                if (name == "pizza") store.SetInt(SaveKeys.UnlockPaproni, 1);
                 stationObject.SetActive(true);
                 if (store.GetInt(station.AnnouncementFlag) == 0)
                 {

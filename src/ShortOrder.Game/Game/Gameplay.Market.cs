@@ -1,3 +1,4 @@
+using ShortOrder.Platform;
 using System.Globalization;
 using ShortOrder.Economy;
 
@@ -65,7 +66,7 @@ public sealed partial class Gameplay
         if (Store.GetInt(item.Flag) != 1)
         {
             if (!TryParseCoins(button.Require<Label>("PriceTag/Price").Text, out int price)) return;
-            if (price > Store.GetInt("TotalCoins"))
+            if (price > Store.GetInt(SaveKeys.TotalCoins))
             {
                 UnlockItems._intance.ShowNotEnoughCoins();
                 return;
@@ -134,15 +135,15 @@ public sealed partial class Gameplay
             Log($"market: price '{itemPrice.Text}' of {upgrade.Id} is not a number; nothing bought");
             return;
         }
-        if (store.GetInt("TotalCoins") < price)
+        if (store.GetInt(SaveKeys.TotalCoins) < price)
         {
             store.Save();
             return;
         }
-        int total = store.GetInt("TotalCoins") - price;
-        store.SetInt("UpgradeCount", store.GetInt("UpgradeCount") + 1);
+        int total = store.GetInt(SaveKeys.TotalCoins) - price;
+        store.SetInt(SaveKeys.UpgradeCount, store.GetInt(SaveKeys.UpgradeCount) + 1);
         store.SetInt(upgrade.Flag, 1);
-        store.SetInt("TotalCoins", total);
+        store.SetInt(SaveKeys.TotalCoins, total);
         foreach (var (key, value) in upgrade.Extras) store.SetInt(key, value);
         store.Save();
         Trace(string.Create(CultureInfo.InvariantCulture, $"buy upgrade={upgrade.Id} flag={upgrade.Flag} price={price} coins={total}"));
@@ -204,7 +205,7 @@ public sealed partial class Gameplay
         upgradeDialog.Require("Panel").SetActive(!full);
     }
 
-    private void ShowMarketCoins() => Market.Require<Label>("TotalCoinsBG/TotalCoins").Write(Store.GetInt("TotalCoins"));
+    private void ShowMarketCoins() => Market.Require<Label>("TotalCoinsBG/TotalCoins").Write(Store.GetInt(SaveKeys.TotalCoins));
 
     private static bool TryParseCoins(string text, out int coins) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out coins);
 }

@@ -1,3 +1,4 @@
+using ShortOrder.Platform;
 namespace ShortOrder.Game;
 
 public sealed partial class Gameplay
@@ -85,7 +86,7 @@ public sealed partial class Gameplay
     public void OnRateUsButton()
     {
         ClickSound();
-        Store.SetInt("RateUs", 1);
+        Store.SetInt(SaveKeys.RateUs, 1);
         Store.Save();
         var settings = World.Services.Find<Platform.GameSettings>();
         if (settings is not null) World.Services.Find<Platform.UrlOpener>()?.Open(settings.StorePageUrl);

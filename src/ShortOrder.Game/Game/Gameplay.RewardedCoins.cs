@@ -1,3 +1,4 @@
+using ShortOrder.Platform;
 using System.Globalization;
 using ShortOrder.Economy;
 
@@ -15,8 +16,8 @@ public sealed partial class Gameplay
     private void GrantMarketCoins()
     {
         var store = Store;
-        int total = store.GetInt("TotalCoins") + MarketBonusCoins;
-        store.SetInt("TotalCoins", total);
+        int total = store.GetInt(SaveKeys.TotalCoins) + MarketBonusCoins;
+        store.SetInt(SaveKeys.TotalCoins, total);
         store.Save();
         Trace(string.Create(CultureInfo.InvariantCulture, $"reward=RewardedVideo coins=+{MarketBonusCoins} total={total}"));
         upgradeBlackBG.SetActive(true);
@@ -36,8 +37,8 @@ public sealed partial class Gameplay
     {
         var store = Store;
         int earned = levelPass_EarnedCoins.ReadInt();
-        int total = store.GetInt("TotalCoins") + 2 * earned;
-        store.SetInt("TotalCoins", total);
+        int total = store.GetInt(SaveKeys.TotalCoins) + 2 * earned;
+        store.SetInt(SaveKeys.TotalCoins, total);
         store.Save();
         Trace(string.Create(CultureInfo.InvariantCulture, $"reward=Double coins=+{2 * earned} total={total}"));
         var shop = UnlockItems._intance;

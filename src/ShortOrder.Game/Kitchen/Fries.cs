@@ -1,3 +1,4 @@
+using ShortOrder.Platform;
 using ShortOrder.Game;
 
 namespace ShortOrder.Kitchen;
@@ -81,7 +82,7 @@ public sealed class Fries : Station
     }
 
     // a stored 1 in the market's key keeps the limit at one, as does its absence
-    private int PortionLimit => Store.GetInt("FriesUpgrade", DefaultPortionLimit);
+    private int PortionLimit => Store.GetInt(SaveKeys.FriesUpgrade, DefaultPortionLimit);
 
     /// <summary>The potato source: the knife starts cutting, unless it is already busy or a cut potato waits.</summary>
     public void PotatoClick()
@@ -95,7 +96,7 @@ public sealed class Fries : Station
         var frames = KnifeFrames;
         frames.Reset();
         frames.Enabled = true;
-        Invoke(cut, Upgraded("KnifeUpgrade") ? UpgradedCutSeconds : CutSeconds);
+        Invoke(cut, Upgraded(SaveKeys.KnifeUpgrade) ? UpgradedCutSeconds : CutSeconds);
         var counter = Counter;
         // a full bar still shows the portion done last; this potato starts from empty
         var bar = counter.Fries.Require<Image>("Fill");

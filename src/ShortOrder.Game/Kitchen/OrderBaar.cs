@@ -1,3 +1,5 @@
+using ShortOrder.Game;
+
 namespace ShortOrder.Kitchen;
 
 /// <summary>The counter's order panel: per dish kind, how many such dishes the open orders want.</summary>
@@ -39,12 +41,12 @@ public sealed class OrderBaar : Game.GameBehaviour
     {
         switch (recipeName)
         {
-            case "Burger": AddBurger(isAdd); break;
-            case "Sandwich": AddSandwich(isAdd); break;
-            case "ChickenPizza": AddPizza1(isAdd); break;
-            case "PaproniPizza": AddPizza2(isAdd); break;
-            case "Grill": AddGrill(isAdd); break;
-            case "Fries": AddFries(isAdd); break;
+            case RecipeNames.Burger: AddBurger(isAdd); break;
+            case RecipeNames.Sandwich: AddSandwich(isAdd); break;
+            case RecipeNames.ChickenPizza: AddPizza1(isAdd); break;
+            case RecipeNames.PaproniPizza: AddPizza2(isAdd); break;
+            case RecipeNames.Grill: AddGrill(isAdd); break;
+            case RecipeNames.Fries: AddFries(isAdd); break;
         }
     }
 

@@ -1,3 +1,4 @@
+using ShortOrder.Platform;
 using ShortOrder.Game;
 
 namespace ShortOrder.Kitchen;
@@ -120,7 +121,7 @@ public abstract class PattyStation : Station
     {
         var bar = pan.Inner.Require<Image>();
         // step and upgrade are read on every tick, so a booster that starts mid-cook counts from the next one
-        double interval = Upgraded("FryPanUpgrade") ? UpgradedCookingInterval : CookingInterval;
+        double interval = Upgraded(SaveKeys.FryPanUpgrade) ? UpgradedCookingInterval : CookingInterval;
         if (!BarTick(pan.Cook, bar, -Gameplay.instance.pettyCookingTimer, interval)) return;
         pan.Patty.Require<Button>().Interactable = true;
         pan.Patty.Require<Image>().Sprite = cookedpatty;

@@ -1,3 +1,4 @@
+using ShortOrder.Platform;
 using ShortOrder.Game;
 
 namespace ShortOrder.Kitchen;
@@ -24,7 +25,7 @@ public sealed class Pizza : Station
     public const int ToppingsPerPizza = 6;
 
     /// <summary>The stored flag of the oven upgrade: any value but 0 means bought.</summary>
-    public const string OvenUpgradeKey = "OvenUpgrade";
+    public const string OvenUpgradeKey = SaveKeys.OvenUpgrade;
 
     public static Pizza _instance => Live<Pizza>() ?? throw new InvalidOperationException("no Pizza in this scene");
 

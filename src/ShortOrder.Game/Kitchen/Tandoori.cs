@@ -1,3 +1,4 @@
+using ShortOrder.Platform;
 using System.Collections;
 using ShortOrder.Game;
 
@@ -24,7 +25,7 @@ public sealed class Tandoori : Station, IAnimationCallback
     public const float StepPercent = 20f;
 
     /// <summary>The stored flag that halves the cooking interval.</summary>
-    public const string BurnerUpgradeKey = "BurnerUpgrade";
+    public const string BurnerUpgradeKey = SaveKeys.BurnerUpgrade;
 
     /// <summary>The wrapping animation's trigger.</summary>
     public const string WrapTrigger = "Go";

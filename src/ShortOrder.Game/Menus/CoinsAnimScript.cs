@@ -1,3 +1,4 @@
+using ShortOrder.Platform;
 using System.Globalization;
 
 namespace ShortOrder.Menus;
@@ -30,7 +31,7 @@ public sealed class CoinsAnimScript : Game.GameBehaviour
         tween.PlayForward();
     }
 
-    public void claimDailyReward() => label.Text = Store.GetInt("TotalCoins").ToString(CultureInfo.InvariantCulture);
+    public void claimDailyReward() => label.Text = Store.GetInt(SaveKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
 
     public void claimWelcomeBonus() => claimDailyReward();
 }

@@ -1,3 +1,4 @@
+using ShortOrder.Platform;
 using System.Globalization;
 using ShortOrder.Engine.Physics;
 
@@ -50,7 +51,7 @@ public sealed class SpinWheel : Game.GameBehaviour
     public static readonly Color SpentTint = new(0.55f, 0.55f, 0.55f);
 
     /// <summary>The wheel's own total shows the saved coins when its panel opens.</summary>
-    protected override void OnEnable() => totalCoins.Text = Store.GetInt("TotalCoins").ToString(CultureInfo.InvariantCulture);
+    protected override void OnEnable() => totalCoins.Text = Store.GetInt(SaveKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Reports a segment entering the pointer's trigger.</summary>
     public void OnSegmentEntered(SceneObject segment) => last = segment;
@@ -85,7 +86,7 @@ public sealed class SpinWheel : Game.GameBehaviour
         if (MathF.Abs(rb.AngularVelocity) < StoppedBelow)
         {
             IsSpinning = false;
-            totalCoins.Text = Store.GetInt("TotalCoins").ToString(CultureInfo.InvariantCulture);
+            totalCoins.Text = Store.GetInt(SaveKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
             SetResult();
             return;
         }
@@ -153,9 +154,9 @@ public sealed class SpinWheel : Game.GameBehaviour
     {
         if (!int.TryParse(AmountText.Text, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return;
         var menu = Live<UIMainMenu>();
-        int total = Store.GetInt("TotalCoins");
+        int total = Store.GetInt(SaveKeys.TotalCoins);
         if (menu is not null) menu.coins.Text = (total + n).ToString(CultureInfo.InvariantCulture);
-        Store.SetInt("TotalCoins", total + n);
+        Store.SetInt(SaveKeys.TotalCoins, total + n);
         Store.Save();
     }
 

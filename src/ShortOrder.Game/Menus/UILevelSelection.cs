@@ -64,10 +64,10 @@ public sealed class UILevelSelection : GameBehaviour
     /// </summary>
     public static int EnsureUnlocked(SaveStore store)
     {
-        int u = store.GetInt("unlockedLevels");
+        int u = store.GetInt(SaveKeys.UnlockedLevels);
         if (u <= 0)
         {
-            store.SetInt("unlockedLevels", 1);
+            store.SetInt(SaveKeys.UnlockedLevels, 1);
             u = 1;
         }
         return Math.Min(u, LevelCatalogue.LevelCount);
@@ -87,7 +87,7 @@ public sealed class UILevelSelection : GameBehaviour
         Click();
         Button(levelNo - 1).GetComponents<TweenScale>()[ChosenTween].PlayForward();
         isLevelClicked = true;
-        Store.SetInt("levelNumber", levelNo);
+        Store.SetInt(SaveKeys.LevelNumber, levelNo);
     }
 
     /// <summary>Starts the chosen level through the loading screen; only the first tap counts.</summary>
@@ -115,9 +115,9 @@ public sealed class UILevelSelection : GameBehaviour
     /// <summary>The button of level <paramref name="index"/> + 1.</summary>
     public SceneObject Button(int index) => levelsSelection.GetChild(index);
 
-    public static string StarsKey(int level) => "STARS" + level.ToString(CultureInfo.InvariantCulture);
+    public static string StarsKey(int level) => SaveKeys.Stars(level);
 
-    public static string ShownKey(int level) => "ShownLevel" + level.ToString(CultureInfo.InvariantCulture);
+    public static string ShownKey(int level) => SaveKeys.ShownLevel(level);
 
     private IEnumerator waitforads()
     {

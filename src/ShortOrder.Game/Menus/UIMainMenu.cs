@@ -42,8 +42,8 @@ public sealed class UIMainMenu : Game.GameBehaviour
     {
         // a level paused at 0 must not freeze the menu's waits and tweens
         TimeScale = 1;
-        coins.Text = Store.GetInt("TotalCoins").ToString(CultureInfo.InvariantCulture);
-        if (Store.GetInt("welcome") != 1)
+        coins.Text = Store.GetInt(SaveKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
+        if (Store.GetInt(SaveKeys.Welcome) != 1)
         {
             welcomePanel.SetActive(true);
             Invoke(wait, WelcomeMarkDelay);
@@ -59,7 +59,7 @@ public sealed class UIMainMenu : Game.GameBehaviour
     }
 
     /// <summary>Marks the welcome panel as offered.</summary>
-    public void wait() => Store.SetInt("welcome", 1);
+    public void wait() => Store.SetInt(SaveKeys.Welcome, 1);
 
     /// <summary>Leaves for level selection through the loading screen; further taps start nothing more.</summary>
     public void OnPlayClick()
@@ -102,7 +102,7 @@ public sealed class UIMainMenu : Game.GameBehaviour
     /// <summary>The welcome bonus: 50 coins, and the daily wheel's wait starts now.</summary>
     public void welcomePanelCoinsAdd()
     {
-        Store.SetInt("TotalCoins", Store.GetInt("TotalCoins") + WelcomeBonus);
+        Store.SetInt(SaveKeys.TotalCoins, Store.GetInt(SaveKeys.TotalCoins) + WelcomeBonus);
         Timer?.apna();
         Store.Save();
     }
@@ -110,16 +110,16 @@ public sealed class UIMainMenu : Game.GameBehaviour
     /// <summary>The claim bonus: 10 coins, shown at once.</summary>
     public void claim()
     {
-        int total = Store.GetInt("TotalCoins") + ClaimBonus;
+        int total = Store.GetInt(SaveKeys.TotalCoins) + ClaimBonus;
         coins.Text = total.ToString(CultureInfo.InvariantCulture);
-        Store.SetInt("TotalCoins", total);
+        Store.SetInt(SaveKeys.TotalCoins, total);
         Store.Save();
     }
 
     /// <summary>Adds <paramref name="coinss"/> to the saved coins; the label is refreshed by the coin animation.</summary>
     public void AddCoins(int coinss)
     {
-        Store.SetInt("TotalCoins", Store.GetInt("TotalCoins") + coinss);
+        Store.SetInt(SaveKeys.TotalCoins, Store.GetInt(SaveKeys.TotalCoins) + coinss);
         Store.Save();
     }
 

@@ -1,3 +1,4 @@
+using ShortOrder.Platform;
 using System.Collections;
 
 namespace ShortOrder.Menus;
@@ -43,9 +44,9 @@ public sealed class UserConsentManager : Game.GameBehaviour
             PrivacyButton.SetActive(true);
             return;
         }
-        if (Store.GetInt("TermsShown") != 0)
+        if (Store.GetInt(SaveKeys.TermsShown) != 0)
         {
-            userConsent = Store.GetInt("userConsent") != 0;
+            userConsent = Store.GetInt(SaveKeys.UserConsent) != 0;
             _answered = true;
             Ads.Initialize();
             BeginWait();
@@ -89,8 +90,8 @@ public sealed class UserConsentManager : Game.GameBehaviour
     {
         if (_answered) return;
         _answered = true;
-        Store.SetInt("userConsent", yes ? 1 : 0);
-        Store.SetInt("TermsShown", 1);
+        Store.SetInt(SaveKeys.UserConsent, yes ? 1 : 0);
+        Store.SetInt(SaveKeys.TermsShown, 1);
         Store.Save();
         userConsent = yes;
         Ads.Initialize();

@@ -10,9 +10,9 @@ namespace ShortOrder.Platform;
 /// </summary>
 public sealed class DailyRewardTimer
 {
-    public const string LastRewardKey = "LastReward";
-    public const string LastRewardTimeKey = "LastRewardTime";
-    public const string DebugTimeKey = "DebugTime";
+    public const string LastRewardKey = SaveKeys.LastReward;
+    public const string LastRewardTimeKey = SaveKeys.LastRewardTime;
+    public const string DebugTimeKey = SaveKeys.DebugTime;
 
     /// <summary>Time between two rewards.</summary>
     public static readonly TimeSpan RewardPeriod = TimeSpan.FromHours(24);

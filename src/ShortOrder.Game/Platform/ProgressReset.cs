@@ -29,8 +29,8 @@ public static class ProgressReset
             }
         }
         store.Clear();
-        store.SetInt("unlockedLevels", 1);
-        store.SetInt("levelNumber", 1);
+        store.SetInt(SaveKeys.UnlockedLevels, 1);
+        store.SetInt(SaveKeys.LevelNumber, 1);
         store.Save();
         log.Write($"reset: progress started again; the old save is kept as {BackupFileName}");
         return true;

@@ -9,7 +9,7 @@ internal static class SaveKeyRanges
     private const int Unbounded = int.MaxValue;
 
     /// <summary>The key that holds a date text rather than an integer.</summary>
-    public const string LastRewardTime = "LastRewardTime";
+    public const string LastRewardTime = SaveKeys.LastRewardTime;
 
     private static readonly Dictionary<string, (int Min, int Max)> Ranges = Build();
 
@@ -26,30 +26,30 @@ internal static class SaveKeyRanges
         var count = (0, Unbounded);
 
         // level progress
-        Add((1, 12), "unlockedLevels", "levelNumber");
-        Add(alwaysZero, "isUnlockShown");
+        Add((1, 12), SaveKeys.UnlockedLevels, SaveKeys.LevelNumber);
+        Add(alwaysZero, SaveKeys.IsUnlockShown);
 
         // dishes and stations
-        Add((0, 5), "RecipeRange");
-        Add(flag, "unlockSandwich", "unlockFries", "unlockPizza", "unlockGrill", "TC", "PiC", "CC", "LC", "unlockPaproni");
-        Add(alwaysZero, "unlockOliveMash", "unlockFish", "unlockPinapple", "unlockBeef");
+        Add((0, 5), SaveKeys.RecipeRange);
+        Add(flag, SaveKeys.UnlockSandwich, SaveKeys.UnlockFries, SaveKeys.UnlockPizza, SaveKeys.UnlockGrill, SaveKeys.SandwichAnnounced, SaveKeys.FriesAnnounced, SaveKeys.PizzaAnnounced, SaveKeys.GrillAnnounced, SaveKeys.UnlockPaproni);
+        Add(alwaysZero, SaveKeys.UnlockOliveMash, SaveKeys.UnlockFish, SaveKeys.UnlockPinapple, SaveKeys.UnlockBeef);
 
         // coins, upgrades, boosters and kitchenware
-        Add(count, "TotalCoins", "UpgradeCount", "CustomerBooster", "PettyBooster");
-        Add(flag, "BurgerUpgrade", "BreadUpgrade", "GrillUpgrade", "ChickenUpgrade", "PaproniUpgrade", "DoUpgrade");
-        Add(flag, "KnifeUpgrade", "OvenUpgrade", "BurnerUpgrade", "FryPanUpgrade", "FriesUpgrade");
-        Add((10, 10), "PriceWithChicken", "PriceWithPaproni", "PricewithFish");
-        Add((1, 1), "FishUpgrade", "FriesOnTray");
-        Add(alwaysZero, "ColaUpgrade", "JuicerUpgrade", "FiresUpgrade");
-        Add(flag, "burgerPanLock", "sandwichPanLock", "burgerPlateLock", "sandwichPlateLock", "pizzaPlateLock");
+        Add(count, SaveKeys.TotalCoins, SaveKeys.UpgradeCount, SaveKeys.CustomerBooster, SaveKeys.PettyBooster);
+        Add(flag, SaveKeys.BurgerUpgrade, SaveKeys.BreadUpgrade, SaveKeys.GrillUpgrade, SaveKeys.ChickenUpgrade, SaveKeys.PaproniUpgrade, SaveKeys.DoUpgrade);
+        Add(flag, SaveKeys.KnifeUpgrade, SaveKeys.OvenUpgrade, SaveKeys.BurnerUpgrade, SaveKeys.FryPanUpgrade, SaveKeys.FriesUpgrade);
+        Add((10, 10), SaveKeys.PriceWithChicken, SaveKeys.PriceWithPaproni, SaveKeys.PriceWithFish);
+        Add((1, 1), SaveKeys.FishUpgrade, SaveKeys.FriesOnTray);
+        Add(alwaysZero, SaveKeys.ColaUpgrade, SaveKeys.JuicerUpgrade, SaveKeys.FiresUpgrade);
+        Add(flag, SaveKeys.BurgerPanLock, SaveKeys.SandwichPanLock, SaveKeys.BurgerPlateLock, SaveKeys.SandwichPlateLock, SaveKeys.PizzaPlateLock);
 
         // app flow
-        Add(flag, "TermsShown", "userConsent", "welcome", "RateUs");
-        Add(count, "RateUSCount");
+        Add(flag, SaveKeys.TermsShown, SaveKeys.UserConsent, SaveKeys.Welcome, SaveKeys.RateUs);
+        Add(count, SaveKeys.RateUsCount);
 
         // daily reward: the test offset may point either way
-        Add(count, "LastReward");
-        Add((int.MinValue, Unbounded), "DebugTime");
+        Add(count, SaveKeys.LastReward);
+        Add((int.MinValue, Unbounded), SaveKeys.DebugTime);
         return ranges;
     }
 
@@ -57,8 +57,8 @@ internal static class SaveKeyRanges
     public static (int Min, int Max)? RangeOf(string key)
     {
         if (Ranges.TryGetValue(key, out var range)) return range;
-        if (IsFamily(key, "STARS")) return (0, 3);
-        if (IsFamily(key, "ShownLevel")) return (0, 1);
+        if (IsFamily(key, SaveKeys.StarsPrefix)) return (0, 3);
+        if (IsFamily(key, SaveKeys.ShownLevelPrefix)) return (0, 1);
         return null;
     }
 

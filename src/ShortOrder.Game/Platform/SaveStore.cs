@@ -471,7 +471,7 @@ public sealed class SaveStore
         private static long Stars(IReadOnlyDictionary<string, int> ints)
         {
             long sum = 0;
-            for (int level = 1; level <= 12; level++) sum += Get(ints, "STARS" + level.ToString(CultureInfo.InvariantCulture));
+            for (int level = 1; level <= 12; level++) sum += Get(ints, SaveKeys.Stars(level));
             return sum;
         }
     }

@@ -1,3 +1,5 @@
+using ShortOrder.Game;
+
 namespace ShortOrder.Scenes;
 
 /// <summary>
@@ -11,13 +13,13 @@ public static class DishCatalogue
 
     public static readonly IReadOnlyList<Dish> Dishes = new Dish[]
     {
-        new("Burger", "dish_burger_cheese", 10),
-        new("Sandwich", "dish_sandwich", 10),
-        new("Fries", "dish_fries", 8),
-        new("ChickenPizza", "dish_pizza_chicken", 15),
-        new("Grill", "dish_grill", 10),
-        new("PaproniPizza", "dish_pizza_pepperoni", 15),
-        new("Cola", "dish_cola", 5),
+        new(RecipeNames.Burger, "dish_burger_cheese", 10),
+        new(RecipeNames.Sandwich, "dish_sandwich", 10),
+        new(RecipeNames.Fries, "dish_fries", 8),
+        new(RecipeNames.ChickenPizza, "dish_pizza_chicken", 15),
+        new(RecipeNames.Grill, "dish_grill", 10),
+        new(RecipeNames.PaproniPizza, "dish_pizza_pepperoni", 15),
+        new(RecipeNames.Cola, "dish_cola", 5),
     };
 
     /// <summary>Tip multiplier of the level.</summary>

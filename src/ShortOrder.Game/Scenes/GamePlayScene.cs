@@ -70,11 +70,11 @@ public static partial class GamePlayScene
                     var item = entry.Require<ItemName>();
                     var list = item.recipeName switch
                     {
-                        "Burger" => settings.Burger,
-                        "Sandwich" => settings.Sandwich,
-                        "ChickenPizza" => settings.ChickenPizza,
-                        "PaproniPizza" => settings.ParoniPizza,
-                        "Grill" => settings.Tandoori,
+                        RecipeNames.Burger => settings.Burger,
+                        RecipeNames.Sandwich => settings.Sandwich,
+                        RecipeNames.ChickenPizza => settings.ChickenPizza,
+                        RecipeNames.PaproniPizza => settings.ParoniPizza,
+                        RecipeNames.Grill => settings.Tandoori,
                         _ => null,
                     };
                     list?.Add(item);

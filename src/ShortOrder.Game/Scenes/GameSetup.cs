@@ -38,7 +38,7 @@ public static class GameSetup
         if (level is { } n)
         {
             if (!Game.LevelCatalogue.IsLevel(n)) throw new ArgumentOutOfRangeException(nameof(level), n, "levels are 1 to 12");
-            store.SetInt("levelNumber", n);
+            store.SetInt(SaveKeys.LevelNumber, n);
             sceneName = GamePlayScene.Name;
         }
         if (sceneName == GamePlayScene.Name) Menus.UILevelSelection.EnsureUnlocked(store);
