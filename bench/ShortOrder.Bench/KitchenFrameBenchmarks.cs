@@ -24,9 +24,19 @@ public class KitchenFrameBenchmarks
         for (int i = 0; i < WarmFrames && !_run.IsOver(); i++) _run.Step();
     }
 
+    /// <summary>Ten seconds of play: the player's thinking and taps, serves, arrivals and the stations' events included.</summary>
     [Benchmark(OperationsPerInvoke = MeasuredFrames)]
     public void LevelTwelveFrame()
     {
         for (int i = 0; i < MeasuredFrames; i++) _run.Step();
     }
+
+    /// <summary>One second of the same kitchen with nobody at the controls: the cooking, burning and patience ticks of a frame in between events.</summary>
+    [Benchmark(OperationsPerInvoke = SteadyFrames)]
+    public void LevelTwelveSteadyFrame()
+    {
+        for (int i = 0; i < SteadyFrames; i++) _run.World.Tick(LevelRun.Frame);
+    }
+
+    private const int SteadyFrames = 60;
 }

@@ -182,8 +182,10 @@ public sealed class InputSystem
     private static void Send(SceneObject target, Action<IPointerHandler> action)
     {
         if (!target.ActiveInHierarchy) return;
-        foreach (var component in target.Components.ToArray())
+        using var components = target.SnapshotComponents();
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is IPointerHandler handler && component.IsActiveAndEnabled && handler.AcceptsPointer) action(handler);
         }
     }

@@ -174,12 +174,19 @@ public sealed class SceneObject
         RefreshTree();
     }
 
+    /// <summary>A pooled copy of the components, to walk while handlers may add or remove some.</summary>
+    internal Snapshot<Component> SnapshotComponents() => new(_components);
+
     /// <summary>Re-evaluates the lifecycle of every component below this object, in tree order.</summary>
     internal void RefreshTree()
     {
         if (Scene is not { IsLive: true }) return;
-        foreach (var component in _components.ToArray()) RefreshComponent(component);
-        foreach (var child in _children.ToArray()) child.RefreshTree();
+        using (var components = new Snapshot<Component>(_components))
+        {
+            for (int i = 0; i < components.Count; i++) RefreshComponent(components[i]);
+        }
+        using var children = new Snapshot<SceneObject>(_children);
+        for (int i = 0; i < children.Count; i++) children[i].RefreshTree();
     }
 
     internal void RefreshComponent(Component component)

@@ -55,6 +55,7 @@ public class Button : Component, IPointerHandler
     public void Click()
     {
         if (!Interactable || !IsActiveAndEnabled) return;
-        foreach (var listener in _listeners.ToArray()) listener();
+        using var listeners = new Snapshot<Action>(_listeners);
+        for (int i = 0; i < listeners.Count; i++) listeners[i]();
     }
 }
