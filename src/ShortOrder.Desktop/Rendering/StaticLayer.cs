@@ -24,11 +24,11 @@ namespace ShortOrder.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticLayer
 {
-    /// <summary>Frames an item must look the same before it joins the layer (doubled for each time it changed since).</summary>
-    public const int StableFrames = 30;
+    /// <summary>Frames an item must look the same before it joins the layer (doubled for each time it changed since): a sixth of a second.</summary>
+    public const int StableFrames = 10;
 
     /// <summary>Frames the camera and the window must stay put before the layer is used again.</summary>
-    public const int SettleFrames = 10;
+    public const int SettleFrames = 3;
 
     /// <summary>Frames between two additions to the layer, so that still items join it a few at a time.</summary>
     public const int FramesBetweenAdditions = 15;

@@ -175,7 +175,8 @@ public sealed class StaticLayerTests
         Assert.False(k.ItemOf(k.Lock).InLayer);
         Assert.True(Covers(k.Layer.Repaints, k.ItemOf(k.Lock).Bounds));
 
-        k.Frames(StaticLayer.StableFrames + StaticLayer.FramesBetweenAdditions);
+        // still for longer than a new item must be, but not twice as long
+        k.Frames(2 * StaticLayer.StableFrames - 1);
         Assert.False(k.ItemOf(k.Lock).InLayer);
         k.Frames(StaticLayer.StableFrames + StaticLayer.FramesBetweenAdditions);
         Assert.True(k.ItemOf(k.Lock).InLayer);
