@@ -103,13 +103,10 @@ internal sealed class GameHost
         if (settings.Fullscreen && !_options.IsFixedRun && _options.Size is null) Raylib.ToggleBorderlessWindowed();
 
         // the first frame: the window shows the game's colour at once, and fills in when the rest is on the card
-        if (!start.IsReady)
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(SceneRenderer.Background);
-            Raylib.EndDrawing();
-            _firstFrameMs = Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
-        }
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(SceneRenderer.Background);
+        Raylib.EndDrawing();
+        _firstFrameMs = Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
         var prepared = start.Take();
         Mark("world and scene");
         var world = prepared.World;
@@ -229,7 +226,6 @@ internal sealed class GameHost
             if (fullFrameMs < 0)
             {
                 fullFrameMs = Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
-                if (_firstFrameMs < 0) _firstFrameMs = fullFrameMs;
                 // the scene is on screen: its sounds are made behind the play
                 audio?.PrepareInBackground(SoundLibrary.Names.Select(SoundLibrary.Get).ToArray());
             }

@@ -129,9 +129,6 @@ internal sealed class StartUp : IDisposable
         return new StartUp(work);
     }
 
-    /// <summary>Whether everything is made (so <see cref="Take"/> will not wait).</summary>
-    public bool IsReady => _work.IsCompleted && (!_work.IsCompletedSuccessfully || (!_work.Result.Sprites.Preloading && (_work.Result.Fonts?.IsBaking != true)));
-
     /// <summary>Waits for everything and hands it over; from then on its owner disposes of it.</summary>
     public Prepared Take()
     {

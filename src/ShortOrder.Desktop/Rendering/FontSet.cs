@@ -121,8 +121,7 @@ internal sealed class FontSet : IDisposable
         }
     }
 
-    /// <summary>Whether a size is still being baked.</summary>
-    public bool IsBaking => Array.Exists(_baking, static t => t is { IsCompleted: false });
+    private bool IsBaking => Array.Exists(_baking, static t => t is { IsCompleted: false });
 
     /// <summary>The font to draw text that is <paramref name="pixelHeight"/> screen pixels tall: the right size once it is baked, the nearest till then.</summary>
     public BakedFont Pick(float pixelHeight)

@@ -91,9 +91,6 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
         _preload = Preload.Start(requests);
     }
 
-    /// <summary>Whether sprites are still being rasterised for a scene that loaded.</summary>
-    public bool Preloading => _preload is { IsDone: false };
-
     /// <summary>Waits for the scene's sprites and puts their pages on the graphics card; call on the window's thread.</summary>
     public void CompletePreload()
     {
@@ -430,8 +427,6 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
             preload._work = Task.Run(preload.RenderAll);
             return preload;
         }
-
-        public bool IsDone => _work?.IsCompleted ?? true;
 
         public void Wait() => _work?.GetAwaiter().GetResult();
 
