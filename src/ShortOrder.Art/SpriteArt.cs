@@ -16,6 +16,27 @@ public static class SpriteArt
     /// RGBA8888, premultiplied alpha, top row first. Unknown id: ArgumentException.</summary>
     public static byte[] Render(string id, int width, int height)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        var pixels = new byte[checked(width * height * 4)];
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            Render(id, width, height, pin.AddrOfPinnedObject(), width * 4);
+        }
+        finally
+        {
+            pin.Free();
+        }
+
+        return pixels;
+    }
+
+    /// <summary>Draws sprite <paramref name="id"/> into the width×height pixels at <paramref name="pixels"/>, whose rows
+    /// are <paramref name="rowBytes"/> apart (a sprite's place in a larger image), as <see cref="Render(string, int, int)"/>
+    /// does; nothing outside those pixels is touched. Unknown id: ArgumentException.</summary>
+    public static void Render(string id, int width, int height, IntPtr pixels, int rowBytes)
+    {
         ArgumentNullException.ThrowIfNull(id);
         if (!SpriteCatalogue.TryGet(id, out var sprite))
         {
@@ -24,25 +45,16 @@ public static class SpriteArt
 
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentOutOfRangeException.ThrowIfLessThan(rowBytes, width * 4);
+        ArgumentOutOfRangeException.ThrowIfZero(pixels);
 
         // Rgba8888 is asked for by name: the platform default on Linux is BGRA, which would turn the food blue.
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[checked(width * height * 4)];
-        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try
-        {
-            using var surface = SKSurface.Create(info, pin.AddrOfPinnedObject(), info.RowBytes)
-                ?? throw new InvalidOperationException($"Could not open a {width}x{height} drawing surface for '{id}'.");
-            var canvas = surface.Canvas;
-            canvas.Clear(SKColors.Transparent);
-            sprite.Draw(canvas, width, height);
-            surface.Flush();
-        }
-        finally
-        {
-            pin.Free();
-        }
-
-        return pixels;
+        using var surface = SKSurface.Create(info, pixels, rowBytes)
+            ?? throw new InvalidOperationException($"Could not open a {width}x{height} drawing surface for '{id}'.");
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        sprite.Draw(canvas, width, height);
+        surface.Flush();
     }
 }

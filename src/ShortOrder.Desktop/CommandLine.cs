@@ -20,6 +20,7 @@ public sealed class CommandLine
           --screenshot FILE.png   with --frames: write the last frame to FILE.png
           --stats                 with --frames: print frame times and allocations
           --player NAME           let the computer play: idle or scripted (a demo)
+          --no-static-layer       draw every sprite every frame (to compare with the static layer)
           --help                  show this text
         """;
 
@@ -50,6 +51,9 @@ public sealed class CommandLine
 
     public bool Help { get; private set; }
 
+    /// <summary>False to draw everything every frame instead of keeping what stays still in the static layer.</summary>
+    public bool StaticLayer { get; private set; } = true;
+
     /// <summary>A computer player that plays instead of the mouse, or null.</summary>
     public string? Player { get; private set; }
 
@@ -75,6 +79,9 @@ public sealed class CommandLine
                     break;
                 case "--stats":
                     result.Stats = true;
+                    break;
+                case "--no-static-layer":
+                    result.StaticLayer = false;
                     break;
                 case "--data-dir":
                     if (!TakeValue(args, ref i, arg, out var dir, out error)) return false;

@@ -3,7 +3,10 @@ using System.Globalization;
 
 namespace ShortOrder.Desktop;
 
-/// <summary>Frame times and managed allocations of a fixed run, for <c>--stats</c>.</summary>
+/// <summary>
+/// Frame times and managed allocations of a fixed run, for <c>--stats</c>. The bare-window reference in bench/
+/// compiles this same file, so both report in the same words and measure in the same way.
+/// </summary>
 internal sealed class FrameStats
 {
     private readonly double[] _milliseconds;
@@ -19,6 +22,9 @@ internal sealed class FrameStats
     }
 
     public int Count => _count;
+
+    /// <summary>The first frames include the start of whatever is shown: the steady state is measured after them.</summary>
+    public int Skip => Math.Min(10, _count / 4);
 
     public void BeginFrame()
     {
@@ -36,15 +42,18 @@ internal sealed class FrameStats
         _count++;
     }
 
-    /// <summary>"median … ms, 99th percentile … ms, … bytes allocated per frame (mean; max …)" over the frames after the first <paramref name="skip"/>.</summary>
-    public string Describe(int skip)
+    /// <summary>The median frame time after the first <see cref="Skip"/> frames, in milliseconds.</summary>
+    public double Median => Percentile(Sorted(), 0.5);
+
+    /// <summary>The 99th-percentile frame time after the first <see cref="Skip"/> frames, in milliseconds.</summary>
+    public double Percentile99 => Percentile(Sorted(), 0.99);
+
+    /// <summary>"median … ms, 99th percentile … ms, … bytes allocated per frame (mean; max …)" over the frames after the first <see cref="Skip"/>.</summary>
+    public string Describe()
     {
-        int from = Math.Min(skip, Math.Max(0, _count - 1));
-        int n = _count - from;
-        if (n <= 0) return "no frames measured";
-        var times = new double[n];
-        Array.Copy(_milliseconds, from, times, 0, n);
-        Array.Sort(times);
+        var times = Sorted();
+        if (times.Length == 0) return "no frames measured";
+        int from = _count - times.Length;
         long total = 0, max = 0;
         for (int i = from; i < _count; i++)
         {
@@ -53,12 +62,40 @@ internal sealed class FrameStats
         }
         return string.Format(CultureInfo.InvariantCulture,
             "median {0:0.00} ms, 99th percentile {1:0.00} ms, {2:0.#} bytes allocated per frame (mean; max {3}) over {4} frames",
-            Percentile(times, 0.5), Percentile(times, 0.99), (double)total / n, max, n);
+            Percentile(times, 0.5), Percentile(times, 0.99), (double)total / times.Length, max, times.Length);
+    }
+
+    /// <summary>Milliseconds from the start of the process to <paramref name="sinceMainMs"/> after <paramref name="mainStartedAt"/>.</summary>
+    public static double SinceProcessStart(long mainStartedAt, double sinceMainMs)
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.UtcNow - self.StartTime.ToUniversalTime()).TotalMilliseconds
+            - Stopwatch.GetElapsedTime(mainStartedAt).TotalMilliseconds + sinceMainMs;
+    }
+
+    /// <summary>The most memory the process has had resident so far, in MiB (VmHWM on Linux).</summary>
+    public static double PeakResidentMiB()
+    {
+        using var self = Process.GetCurrentProcess();
+        self.Refresh();
+        return self.PeakWorkingSet64 / (1024.0 * 1024.0);
+    }
+
+    private double[] Sorted()
+    {
+        int from = Math.Min(Skip, Math.Max(0, _count - 1));
+        int n = _count - from;
+        if (n <= 0) return [];
+        var times = new double[n];
+        Array.Copy(_milliseconds, from, times, 0, n);
+        Array.Sort(times);
+        return times;
     }
 
     // nearest rank on sorted values
     private static double Percentile(double[] sorted, double p)
     {
+        if (sorted.Length == 0) return double.NaN;
         int rank = (int)Math.Ceiling(p * sorted.Length) - 1;
         return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
     }

@@ -22,7 +22,6 @@ internal sealed class GameHost
 
     private const string Title = "Short Order";
     private const double FixedStep = 1.0 / 60.0;
-    private static readonly Color Background = new(16, 11, 8, 255);
 
     private readonly CommandLine _options;
     private readonly long _startedAt;
@@ -31,6 +30,9 @@ internal sealed class GameHost
     private TextPainter? _text;
     private readonly List<(string Step, double Ms)> _startup = new();
     private volatile bool _quitRequested;
+    private bool _inWindow;
+    private double _sceneBuiltMs;
+    private double _firstFrameMs = -1;
     private (int Width, int Height)? _windowedSize;
 
     public GameHost(CommandLine options, long startedAt)
@@ -42,6 +44,7 @@ internal sealed class GameHost
     /// <summary>Runs the game; the process exit code.</summary>
     public int Run()
     {
+        StartUp.WarmUpArt();
         string dataDir;
         try
         {
@@ -54,7 +57,6 @@ internal sealed class GameHost
             return 1;
         }
 
-        WarmUpInBackground();
         using var log = new FileLog(dataDir);
         var settings = GameSettings.Load(dataDir, log);
         var display = DisplayProbe.Probe();
@@ -68,6 +70,9 @@ internal sealed class GameHost
         var (width, height) = _options.Size ?? settings.WindowSizeFor(display.Screen);
         DisplayProbe.ExitOnLostDisplay(NoDisplayMessage);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Mark("settings");
+        // the world, its first scene, the scene's sprites and fonts are made on worker threads while the window opens
+        using var start = StartUp.Begin(_options, dataDir, log, settings, width, height, _startedAt, OnSceneLoaded);
         var flags = ConfigFlags.ResizableWindow;
         if (!_options.IsFixedRun) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -81,7 +86,7 @@ internal sealed class GameHost
         }
         try
         {
-            return RunInWindow(dataDir, log, settings);
+            return RunInWindow(dataDir, log, settings, start);
         }
         finally
         {
@@ -89,7 +94,7 @@ internal sealed class GameHost
         }
     }
 
-    private int RunInWindow(string dataDir, FileLog log, GameSettings settings)
+    private int RunInWindow(string dataDir, FileLog log, GameSettings settings, StartUp start)
     {
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
         // Escape is the game's back key, not a way out of the window
@@ -100,130 +105,76 @@ internal sealed class GameHost
         if (!MouseButtonEvents.TryInstall(out var noEvents)) log.Write($"input: {noEvents}; a click within one frame may be missed");
         if (settings.Fullscreen && !_options.IsFixedRun && _options.Size is null) Raylib.ToggleBorderlessWindowed();
 
-        bool audioOpened = false;
-        RaylibAudioOutput? audio = null;
-        if (!_options.Mute)
-        {
-            Raylib.InitAudioDevice();
-            if (Raylib.IsAudioDeviceReady())
-            {
-                audio = new RaylibAudioOutput(settings);
-                audioOpened = true;
-            }
-            else
-            {
-                log.Write("audio: no sound device could be opened; playing silent");
-            }
-        }
-
-        var store = SaveStore.Open(dataDir, log);
-        var services = new GameServices
-        {
-            Store = store,
-            Ads = new BonusBreakAdService(log),
-            Settings = settings,
-            Log = log,
-            Urls = new UrlOpener(log),
-            WallClock = static () => DateTime.UtcNow,
-            Folder = new DataFolder(dataDir),
-        };
-        int seed = _options.Seed ?? (_options.IsFixedRun ? 0 : Environment.TickCount);
-        Mark("sound device and save");
-        var world = GameSetup.CreateWorld(services, seed, audio);
-        world.Services.Set<IWindowModes>(new WindowModes());
-
-        if (_options.SceneName is { } wanted && !HasScene(world, wanted))
-        {
-            Console.Error.WriteLine($"There is no scene called '{wanted}'. Scenes: {SceneNames(world)}.");
-            Console.Error.WriteLine(CommandLine.Usage);
-            audio?.Dispose();
-            if (audioOpened) Raylib.CloseAudioDevice();
-            return 2;
-        }
-
-        var painter = new Painter();
-        painter.Initialise();
-        _sprites = new SpriteCache(log, painter);
-        world.Scenes.Loaded += OnSceneLoaded;
-        world.Viewport = CurrentViewport();
-        // the scene's sprites rasterise on worker threads while the fonts bake here
-        GameSetup.Start(world, _options.SceneName, _options.Level);
-        Mark("scene built");
-
-        using var fonts = FontSet.Load(log);
-        foreach (var font in fonts.Fonts)
-        {
-            if (font.WhiteUv is { } white) painter.RegisterWhite(font.Texture.Id, white);
-        }
-        Mark("fonts baked");
-        _text = new TextPainter(fonts, painter);
-        var renderer = new SceneRenderer(world, painter, _sprites, _text);
-        if (audio is not null)
-        {
-            foreach (var name in SoundLibrary.Names) audio.Prepare(SoundLibrary.Get(name));
-        }
-        Mark("sounds prepared");
-        _sprites.CompletePreload();
-        Mark("sprites in the atlas");
-
-        int exit;
+        // the first frame: the window shows the game's colour at once, and fills in when the rest is on the card
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(SceneRenderer.Background);
+        Raylib.EndDrawing();
+        _firstFrameMs = Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
+        var prepared = start.Take();
+        Mark("world and scene");
+        var world = prepared.World;
+        var audio = prepared.Audio;
+        var painter = prepared.Painter;
+        _sprites = prepared.Sprites;
+        var fonts = prepared.Fonts;
         try
         {
-            exit = Loop(world, renderer, painter, audio);
+            if (prepared.UnknownScene)
+            {
+                Console.Error.WriteLine($"There is no scene called '{_options.SceneName}'. Scenes: {SceneNames(world)}.");
+                Console.Error.WriteLine(CommandLine.Usage);
+                return 2;
+            }
+
+            painter.Initialise();
+            fonts ??= FontSet.Prepare(log, []);
+            fonts.Uploaded += font =>
+            {
+                if (font.WhiteUv is { } white) painter.RegisterWhite(font.Texture.Id, white);
+            };
+            fonts.Complete();
+            Mark("fonts on the card");
+            _text = new TextPainter(fonts, painter);
+            _sprites.CompletePreload();
+            Mark("sprites on the card");
+            _inWindow = true;
+            _sceneBuiltMs = prepared.SceneBuiltMs;
+            // what the start made and let go of goes back to the system before play
+            Allocator.ReturnFreeMemory();
+
+            using var renderer = new SceneRenderer(world, painter, _sprites, _text, _options.StaticLayer);
+            int exit = Loop(world, renderer, painter, fonts, audio);
+            if (exit == 0)
+            {
+                // a normal end: the progress is kept, and a played window remembers how it was left
+                prepared.Store.Save();
+                if (!_options.IsFixedRun) RememberWindow(settings, dataDir, log);
+            }
+            return exit;
         }
         finally
         {
             _sprites.Dispose();
+            fonts?.Dispose();
             audio?.Dispose();
-            if (audioOpened) Raylib.CloseAudioDevice();
+            if (prepared.AudioOpened) Raylib.CloseAudioDevice();
         }
-
-        if (exit == 0)
-        {
-            // a normal end: the progress is kept, and a played window remembers how it was left
-            store.Save();
-            if (!_options.IsFixedRun) RememberWindow(settings, dataDir, log);
-        }
-        return exit;
-    }
-
-    // The game's sounds are synthesised and the art library loads its typefaces on first use, both of which take
-    // a while: start them on worker threads while the window opens. A clip or drawing that fails here fails again,
-    // visibly, when the game asks for it.
-    private static void WarmUpInBackground()
-    {
-        _ = Task.Run(static () =>
-        {
-            try
-            {
-                Parallel.ForEach(SoundLibrary.Names, static name => SoundLibrary.Get(name));
-            }
-            catch (AggregateException)
-            {
-            }
-        });
-        _ = Task.Run(static () =>
-        {
-            try
-            {
-                var ids = ShortOrder.Art.SpriteArt.Ids;
-                if (ids.Count > 0) ShortOrder.Art.SpriteArt.Render(ids[0], 8, 8);
-            }
-            catch (Exception)
-            {
-            }
-        });
     }
 
     private void Mark(string step) => _startup.Add((step, Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds));
 
-    private void OnSceneLoaded(Scene scene)
+    // the first scene loads on a worker thread before the window is open; later ones on the window's thread
+    private void OnSceneLoaded(SpriteCache sprites, Scene scene)
     {
-        _text?.Forget();
-        _sprites?.BeginPreload(scene);
+        if (_inWindow)
+        {
+            _text?.Forget();
+            sprites.CompletePreload();
+        }
+        sprites.BeginPreload(scene, scene.World?.Viewport ?? new Viewport(1920, 1080));
     }
 
-    private int Loop(World world, SceneRenderer renderer, Painter painter, RaylibAudioOutput? audio)
+    private int Loop(World world, SceneRenderer renderer, Painter painter, FontSet fonts, RaylibAudioOutput? audio)
     {
         // Ctrl+C in a terminal or a logout ends the game like closing its window: the progress is saved
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
@@ -234,7 +185,7 @@ internal sealed class GameHost
         int? frames = _options.Frames;
         var stats = _options.Stats && frames is { } n ? new FrameStats(n) : null;
         bool focused = Raylib.IsWindowFocused();
-        double firstFrameMs = -1;
+        double fullFrameMs = -1;
         bool screenshotWritten = false;
 
         for (int frame = 0; frames is null || frame < frames; frame++)
@@ -263,8 +214,8 @@ internal sealed class GameHost
             if (player is null) input.ShowPointerShape(world);
             audio?.Update();
 
+            fonts.Update();
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Background);
             renderer.Draw();
             banner.Draw(world.Viewport, painter, _text!);
             if (_options.ScreenshotPath is { } path && frame == frames - 1)
@@ -273,10 +224,15 @@ internal sealed class GameHost
             }
             Raylib.EndDrawing();
             stats?.EndFrame();
-            if (firstFrameMs < 0) firstFrameMs = Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
+            if (fullFrameMs < 0)
+            {
+                fullFrameMs = Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
+                // the scene is on screen: its sounds are made behind the play
+                audio?.PrepareInBackground(SoundLibrary.Names.Select(SoundLibrary.Get).ToArray());
+            }
         }
 
-        if (stats is not null) PrintStats(stats, firstFrameMs, painter.PolygonCount);
+        if (stats is not null) PrintStats(stats, fullFrameMs, painter.PolygonCount, renderer);
         if (_options.ScreenshotPath is not null && !screenshotWritten)
         {
             Console.Error.WriteLine($"Short Order could not write the screenshot {Path.GetFullPath(_options.ScreenshotPath)}.");
@@ -320,27 +276,26 @@ internal sealed class GameHost
         return ok;
     }
 
-    private void PrintStats(FrameStats game, double firstFrameMs, int polygonsInLastFrame)
+    private void PrintStats(FrameStats game, double fullFrameMs, int polygonsInLastFrame, SceneRenderer renderer)
     {
         int count = game.Count;
-        // the first frames include the scene's start: report the steady state after them
-        int skip = Math.Min(10, count / 4);
         var empty = new FrameStats(count);
         for (int i = 0; i < count && !Raylib.WindowShouldClose(); i++)
         {
             empty.BeginFrame();
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Background);
+            Raylib.ClearBackground(SceneRenderer.Background);
             Raylib.EndDrawing();
             empty.EndFrame();
         }
-        double sinceProcessStart = (DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds
-            - Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds + firstFrameMs;
         var text = CultureInfo.InvariantCulture;
-        Console.WriteLine($"window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {count} frames at a fixed 1/60 s step, first {skip} not counted");
-        Console.WriteLine($"game frame:  {game.Describe(skip)}");
-        Console.WriteLine($"empty frame: {empty.Describe(skip)}");
-        Console.WriteLine(string.Format(text, "start to first frame: {0:0} ms from Main, {1:0} ms from process start", firstFrameMs, sinceProcessStart));
+        Console.WriteLine($"window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {count} frames at a fixed 1/60 s step, first {game.Skip} not counted");
+        Console.WriteLine($"game frame:  {game.Describe()}");
+        Console.WriteLine($"empty frame: {empty.Describe()}");
+        Console.WriteLine(string.Format(text, "game vs empty frame: median {0:0.00}x, 99th percentile {1:0.00}x; the game's 99th percentile is {2:0.00}x its median",
+            game.Median / empty.Median, game.Percentile99 / empty.Percentile99, game.Percentile99 / game.Median));
+        Console.WriteLine(string.Format(text, "start to first frame: {0:0} ms from Main, {1:0} ms from process start; to the first full frame (the scene with every sprite and font): {2:0} ms, {3:0} ms",
+            _firstFrameMs, FrameStats.SinceProcessStart(_startedAt, _firstFrameMs), fullFrameMs, FrameStats.SinceProcessStart(_startedAt, fullFrameMs)));
         var steps = new List<string>();
         double previous = 0;
         foreach (var (step, ms) in _startup)
@@ -348,9 +303,16 @@ internal sealed class GameHost
             steps.Add(string.Format(text, "{0} +{1:0}", step, ms - previous));
             previous = ms;
         }
-        steps.Add(string.Format(text, "first frame +{0:0}", firstFrameMs - previous));
-        Console.WriteLine($"  start-up steps (ms): {string.Join(", ", steps)}");
-        Console.WriteLine($"sprites rasterised: {_sprites?.RasterisedCount ?? 0} on {_sprites?.PageCount ?? 0} atlas page(s); {polygonsInLastFrame} polygons in the last frame");
+        steps.Add(string.Format(text, "full frame +{0:0}", fullFrameMs - previous));
+        Console.WriteLine(string.Format(text, "  start-up steps (ms): {0}; the scene was built on a worker {1:0} ms from Main", string.Join(", ", steps), _sceneBuiltMs));
+        Console.WriteLine(string.Format(text, "peak resident memory: {0:0} MiB; managed heap {1:0.0} MiB",
+            FrameStats.PeakResidentMiB(), GC.GetTotalMemory(false) / (1024.0 * 1024.0)));
+        Console.WriteLine(string.Format(text, "sprites rasterised: {0} ({1} on the window's thread in play) on {2} atlas page(s) of {3:0.0} MiB; {4} polygons in the last frame",
+            _sprites?.RasterisedCount ?? 0, _sprites?.RasterisedInPlay ?? 0, _sprites?.PageCount ?? 0, (_sprites?.PageBytes ?? 0) / 1048576.0, polygonsInLastFrame));
+        var layer = renderer.Layer;
+        Console.WriteLine(layer.Disabled
+            ? $"static layer: off; {renderer.List.Count} items drawn in the last frame"
+            : $"static layer: {layer.LayerCount} of the last frame's {renderer.List.Count} items, {layer.Patches.Count} patches; painted in full {layer.FullRepaints} times, in part {layer.PartialRepaints} times");
     }
 
     private void RememberWindow(GameSettings settings, string dataDir, IGameLog log)
@@ -366,15 +328,6 @@ internal sealed class GameHost
 
     private static Viewport CurrentViewport() =>
         new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
-
-    private static bool HasScene(World world, string name)
-    {
-        foreach (var definition in world.Scenes.Definitions)
-        {
-            if (definition.Name == name) return true;
-        }
-        return false;
-    }
 
     private static string SceneNames(World world) => string.Join(", ", world.Scenes.Definitions.Select(d => d.Name));
 }

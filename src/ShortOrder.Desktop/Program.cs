@@ -8,6 +8,7 @@ public static class Program
     public static int Main(string[] args)
     {
         long startedAt = Stopwatch.GetTimestamp();
+        Allocator.Tune();
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"Short Order: {error}");

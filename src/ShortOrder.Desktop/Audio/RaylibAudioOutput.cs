@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Raylib_cs;
 using ShortOrder.Engine.Audio;
 using ShortOrder.Platform;
@@ -7,16 +8,18 @@ namespace ShortOrder.Desktop.Audio;
 /// <summary>
 /// Plays the engine's audio state through raylib. Each source gets a sound of its own for its clip (restarted
 /// when a looping one ends); one-shots overlap on a small pool per clip. Loops are music and follow the music
-/// volume of the settings; everything else follows the effects volume.
+/// volume of the settings; everything else follows the effects volume. A clip is converted for raylib when it is
+/// first played, or before that by <see cref="PrepareInBackground"/>.
 /// </summary>
 internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    private readonly Dictionary<SoundClip, ClipSound> _clips = new();
+    private readonly ConcurrentDictionary<SoundClip, Lazy<ClipSound>> _clips = new();
     private readonly Dictionary<AudioSource, Voice> _voices = new();
     private readonly List<AudioSource> _gone = new();
     private readonly GameSettings _settings;
     private float _music;
     private float _effects;
+    private Task? _preparing;
 
     public RaylibAudioOutput(GameSettings settings)
     {
@@ -25,8 +28,18 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         _effects = settings.EffectsVolume;
     }
 
-    /// <summary>Converts a clip ahead of its first use, so no conversion happens while playing.</summary>
-    public void Prepare(SoundClip clip) => SoundFor(clip);
+    /// <summary>
+    /// Synthesises and converts <paramref name="clips"/> on a worker thread, one after another, so that playing
+    /// them later costs nothing; a clip played before its turn is made at once (once: the worker then skips it).
+    /// </summary>
+    public void PrepareInBackground(IReadOnlyList<SoundClip> clips)
+    {
+        if (_preparing is not null) return;
+        _preparing = Task.Run(() =>
+        {
+            foreach (var clip in clips) _ = SoundFor(clip);
+        });
+    }
 
     public void PlayOneShot(SoundClip clip, float volume)
     {
@@ -106,16 +119,19 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private float VolumeOf(AudioSource source, Voice voice) => source.EffectiveVolume * (voice.Loop ? _music : _effects);
 
-    private ClipSound SoundFor(SoundClip clip)
-    {
-        if (_clips.TryGetValue(clip, out var sound)) return sound;
-        sound = ClipSound.Create(clip);
-        _clips.Add(clip, sound);
-        return sound;
-    }
+    private ClipSound SoundFor(SoundClip clip) =>
+        _clips.GetOrAdd(clip, static c => new Lazy<ClipSound>(() => ClipSound.Create(c), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     public void Dispose()
     {
+        try
+        {
+            _preparing?.Wait();
+        }
+        catch (AggregateException)
+        {
+            // a clip that could not be made fails again, visibly, when it is played
+        }
         foreach (var voice in _voices.Values)
         {
             if (voice.Clip is null) continue;
@@ -123,7 +139,10 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             Raylib.UnloadSoundAlias(voice.Sound);
         }
         _voices.Clear();
-        foreach (var clip in _clips.Values) clip.Dispose();
+        foreach (var clip in _clips.Values)
+        {
+            if (clip.IsValueCreated) clip.Value.Dispose();
+        }
         _clips.Clear();
     }
 

@@ -1,98 +1,109 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
-/// One 2048×2048 texture that sprites are packed into on shelves (rows of roughly equal height). The top strip
-/// holds a small white block, so flat shapes drawn between sprites need no texture switch.
+/// One atlas texture, 2048 pixels wide and as tall as what it was made for: a page made from a preload holds
+/// that preload and a few spare rows; a page made in play is an eighth of the largest.
 /// </summary>
 internal sealed class AtlasPage : IDisposable
 {
-    public const int Size = 2048;
+    public const int Width = 2048;
 
-    /// <summary>Transparent pixels between sprites, so bilinear sampling never picks up a neighbour.</summary>
-    public const int Padding = 2;
+    public const int MaxHeight = 2048;
+
+    /// <summary>The height of a page opened in play for sprites that fit nowhere else.</summary>
+    public const int SpareHeight = 256;
+
+    /// <summary>Rows a preloaded page keeps free for sprites met in play.</summary>
+    public const int SlackRows = 64;
+
+    public const int Padding = SkylinePacker.Padding;
 
     /// <summary>The largest sprite side a page takes.</summary>
-    public const int MaxSide = Size - 2 * Padding - ReservedRows;
+    public const int MaxSide = MaxHeight - 2 * Padding - SkylinePacker.ReservedRows;
 
-    private const int WhiteBlock = 4;
-    private const int ReservedRows = WhiteBlock + Padding;
-
-    private readonly List<Shelf> _shelves = new();
+    private readonly SkylinePacker _packer;
     private readonly Texture2D _texture;
-    private int _bottom = ReservedRows;
 
-    private AtlasPage(Texture2D texture)
+    private AtlasPage(SkylinePacker packer, Texture2D texture)
     {
+        _packer = packer;
         _texture = texture;
     }
 
     public uint TextureId => _texture.Id;
 
-    /// <summary>Texture coordinate of the centre of the white block.</summary>
-    public static Vector2 WhiteUv => new(WhiteBlock / 2f / Size, WhiteBlock / 2f / Size);
+    public int Height => _packer.Height;
 
-    /// <summary>A blank page on the graphics card, in straight 8-bit RGBA (the pixels put in it are premultiplied).</summary>
-    public static AtlasPage Create()
+    /// <summary>Bytes the page takes on the graphics card (in main memory, with a software renderer).</summary>
+    public long Bytes => (long)Width * Height * 4;
+
+    /// <summary>Texture coordinate of the centre of the white block.</summary>
+    public Vector2 WhiteUv => new(SkylinePacker.WhiteBlock / 2f / Width, SkylinePacker.WhiteBlock / 2f / Height);
+
+    /// <summary>Rows to allocate for a packer's plan.</summary>
+    public static int RowsFor(SkylinePacker packer) => Math.Min(MaxHeight, (packer.Bottom + SlackRows + 15) / 16 * 16);
+
+    /// <summary>Native zeroed memory for a page of <paramref name="height"/> rows: transparent, with the white block.</summary>
+    public static unsafe IntPtr AllocatePixels(int height)
     {
-        var image = Raylib.GenImageColor(Size, Size, new Color(0, 0, 0, 0));
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        var white = new byte[WhiteBlock * WhiteBlock * 4];
-        Array.Fill(white, (byte)255);
-        Raylib.UpdateTextureRec(texture, new Rectangle(0, 0, WhiteBlock, WhiteBlock), white);
-        return new AtlasPage(texture);
+        var pixels = (byte*)NativeMemory.AllocZeroed((nuint)Width * (nuint)height * 4);
+        for (int y = 0; y < SkylinePacker.WhiteBlock; y++)
+        {
+            new Span<byte>(pixels + (long)y * Width * 4, SkylinePacker.WhiteBlock * 4).Fill(255);
+        }
+        return (IntPtr)pixels;
     }
+
+    public static unsafe void FreePixels(IntPtr pixels) => NativeMemory.Free((void*)pixels);
+
+    /// <summary>A page on the graphics card from pixels laid out by <paramref name="packer"/> (straight 8-bit RGBA, holding premultiplied values).</summary>
+    public static unsafe AtlasPage Upload(SkylinePacker packer, IntPtr pixels)
+    {
+        uint id = Rlgl.LoadTexture((void*)pixels, Width, packer.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = new Texture2D { Id = id, Width = Width, Height = packer.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new AtlasPage(packer, texture);
+    }
+
+    /// <summary>An empty page of <paramref name="height"/> rows.</summary>
+    public static AtlasPage Create(int height)
+    {
+        var packer = new SkylinePacker(Width, height);
+        var pixels = AllocatePixels(height);
+        try
+        {
+            return Upload(packer, pixels);
+        }
+        finally
+        {
+            FreePixels(pixels);
+        }
+    }
+
+    /// <summary>Where a sprite placed at x, y on this page is.</summary>
+    public AtlasSlot SlotAt(int x, int y, int width, int height) => new(
+        _texture.Id,
+        new Vector2((float)x / Width, (float)y / Height),
+        new Vector2((float)(x + width) / Width, (float)(y + height) / Height),
+        width,
+        height);
 
     /// <summary>Packs a width×height RGBA image; false when the page has no room left for it.</summary>
     public bool TryAdd(int width, int height, ReadOnlySpan<byte> rgba, out AtlasSlot slot)
     {
         slot = default;
-        if (width > MaxSide || height > MaxSide) return false;
-        int w = width + Padding;
-        int h = height + Padding;
-        int index = -1;
-        for (int i = 0; i < _shelves.Count; i++)
-        {
-            var shelf = _shelves[i];
-            // a shelf much taller than the sprite would waste its height: open a new one instead
-            if (shelf.Height >= h && shelf.Height <= h + h / 3 + 8 && shelf.X + w <= Size)
-            {
-                index = i;
-                break;
-            }
-        }
-        if (index < 0)
-        {
-            if (_bottom + h > Size) return false;
-            _shelves.Add(new Shelf(_bottom, h, Padding));
-            _bottom += h;
-            index = _shelves.Count - 1;
-        }
-        var target = _shelves[index];
-        int x = target.X, y = target.Y;
-        _shelves[index] = target with { X = x + w };
+        if (!_packer.TryPlace(width, height, out int x, out int y)) return false;
         Raylib.UpdateTextureRec(_texture, new Rectangle(x, y, width, height), rgba);
-        slot = new AtlasSlot(
-            _texture.Id,
-            new Vector2((float)x / Size, (float)y / Size),
-            new Vector2((float)(x + width) / Size, (float)(y + height) / Size),
-            width,
-            height);
+        slot = SlotAt(x, y, width, height);
         return true;
     }
 
     /// <summary>Forgets every sprite (their pixels stay until overwritten); the white block stays.</summary>
-    public void Clear()
-    {
-        _shelves.Clear();
-        _bottom = ReservedRows;
-    }
+    public void Clear() => _packer.Clear();
 
     public void Dispose() => Raylib.UnloadTexture(_texture);
-
-    private readonly record struct Shelf(int Y, int Height, int X);
 }

@@ -4,11 +4,16 @@ using Raylib_cs;
 namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
-/// One pixel size of the game's typeface: raylib's glyph atlas, turned premultiplied so text blends like the
-/// sprites, with the glyph metrics copied out for drawing glyph quads through any node matrix.
+/// One pixel size of the game's typeface: a glyph atlas held once, on the graphics card, as premultiplied white
+/// (two bytes a pixel, coverage in both), with the glyph metrics copied out for drawing glyph quads through any
+/// node matrix. Baked in two halves: <see cref="Bake"/> rasterises and packs the glyphs on any thread, needing no
+/// window; <see cref="Upload"/> hands the atlas to the card and lets go of every copy in memory.
 /// </summary>
 internal sealed class BakedFont : IDisposable
 {
+    // raylib's own padding for the glyphs of a font it loads
+    private const int GlyphPadding = 4;
+
     private readonly Rectangle[] _recs;
     private readonly float[] _offsetX;
     private readonly float[] _offsetY;
@@ -16,45 +21,35 @@ internal sealed class BakedFont : IDisposable
     private readonly int[] _ascii = new int[128];
     private readonly Dictionary<int, int> _others = new();
     private readonly int _fallback;
-    private readonly bool _ownsGlyphs;
-    private Font _font;
+    private Image _atlas;
 
-    private BakedFont(Font font, Texture2D premultiplied, bool ownsGlyphs)
+    private BakedFont(int pixelSize, int padding, Rectangle[] recs, float[] offsetX, float[] offsetY, float[] advance, int[] values, Image atlas)
     {
-        _font = font;
-        _ownsGlyphs = ownsGlyphs;
-        Texture = premultiplied;
-        PixelSize = font.BaseSize;
-        Padding = font.GlyphPadding;
-        int count = font.GlyphCount;
-        _recs = new Rectangle[count];
-        _offsetX = new float[count];
-        _offsetY = new float[count];
-        _advance = new float[count];
+        PixelSize = pixelSize;
+        Padding = padding;
+        _recs = recs;
+        _offsetX = offsetX;
+        _offsetY = offsetY;
+        _advance = advance;
+        _atlas = atlas;
         Array.Fill(_ascii, -1);
-        unsafe
+        for (int i = 0; i < values.Length; i++)
         {
-            for (int i = 0; i < count; i++)
-            {
-                var rec = font.Recs[i];
-                var glyph = font.Glyphs[i];
-                _recs[i] = rec;
-                _offsetX[i] = glyph.OffsetX;
-                _offsetY[i] = glyph.OffsetY;
-                _advance[i] = glyph.AdvanceX != 0 ? glyph.AdvanceX : rec.Width;
-                if (glyph.Value is >= 0 and < 128) _ascii[glyph.Value] = i;
-                else _others[glyph.Value] = i;
-            }
+            if (values[i] is >= 0 and < 128) _ascii[values[i]] = i;
+            else _others[values[i]] = i;
         }
         _fallback = _ascii['?'] >= 0 ? _ascii['?'] : 0;
-        InvWidth = 1f / Math.Max(1, Texture.Width);
-        InvHeight = 1f / Math.Max(1, Texture.Height);
+        InvWidth = 1f / Math.Max(1, atlas.Width);
+        InvHeight = 1f / Math.Max(1, atlas.Height);
     }
 
     /// <summary>The pixel height the glyphs were rasterised at (the line height at 1:1).</summary>
     public int PixelSize { get; }
 
-    public Texture2D Texture { get; }
+    /// <summary>The atlas on the graphics card; no texture until <see cref="Upload"/>.</summary>
+    public Texture2D Texture { get; private set; }
+
+    public bool IsUploaded => Texture.Id != 0;
 
     public int Padding { get; }
 
@@ -65,45 +60,115 @@ internal sealed class BakedFont : IDisposable
     /// <summary>Where an opaque white texel of this atlas is, if it has one (raylib leaves one in a corner).</summary>
     public Vector2? WhiteUv { get; private set; }
 
-    /// <summary>Bakes <paramref name="path"/> at <paramref name="pixelSize"/>; null when the file cannot be used.</summary>
-    public static BakedFont? Load(string path, int pixelSize, int[] codepoints)
+    /// <summary>
+    /// Rasterises and packs <paramref name="codepoints"/> of the typeface in <paramref name="file"/> at
+    /// <paramref name="pixelSize"/>; null when the typeface cannot be used. Any thread; no window needed.
+    /// </summary>
+    public static unsafe BakedFont? Bake(byte[] file, int pixelSize, int[] codepoints)
     {
-        var font = Raylib.LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
         {
-            // raylib hands back its own font when the file fails; that one is not ours to unload
-            return null;
+            glyphs = Raylib.LoadFontData(data, file.Length, pixelSize, points, codepoints.Length, FontType.Default);
         }
-        return FromFont(font, ownsGlyphs: true);
+        if (glyphs is null) return null;
+        int count = codepoints.Length;
+        Rectangle* recs = null;
+        try
+        {
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, pixelSize, GlyphPadding, 0);
+            if (atlas.Data is null || recs is null) return null;
+            var rects = new Rectangle[count];
+            var offsetX = new float[count];
+            var offsetY = new float[count];
+            var advance = new float[count];
+            var values = new int[count];
+            for (int i = 0; i < count; i++)
+            {
+                var glyph = glyphs[i];
+                rects[i] = recs[i];
+                offsetX[i] = glyph.OffsetX;
+                offsetY[i] = glyph.OffsetY;
+                advance[i] = glyph.AdvanceX != 0 ? glyph.AdvanceX : recs[i].Width;
+                values[i] = glyph.Value;
+            }
+            var font = new BakedFont(pixelSize, GlyphPadding, rects, offsetX, offsetY, advance, values, atlas);
+            font.Premultiply();
+            return font;
+        }
+        finally
+        {
+            // the glyph images are in the atlas now
+            Raylib.UnloadFontData(glyphs, count);
+            if (recs is not null) Raylib.MemFree(recs);
+        }
     }
 
-    /// <summary>raylib's built-in font, for a machine without the typeface.</summary>
-    public static BakedFont Default() => FromFont(Raylib.GetFontDefault(), ownsGlyphs: false);
-
-    private static BakedFont FromFont(Font font, bool ownsGlyphs)
+    /// <summary>raylib's built-in font, for a machine without the typeface; call once the window is open.</summary>
+    public static unsafe BakedFont Default()
     {
-        var image = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
+        var font = Raylib.GetFontDefault();
+        int count = font.GlyphCount;
+        var rects = new Rectangle[count];
+        var offsetX = new float[count];
+        var offsetY = new float[count];
+        var advance = new float[count];
+        var values = new int[count];
+        for (int i = 0; i < count; i++)
+        {
+            var glyph = font.Glyphs[i];
+            rects[i] = font.Recs[i];
+            offsetX[i] = glyph.OffsetX;
+            offsetY[i] = glyph.OffsetY;
+            advance[i] = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width;
+            values[i] = glyph.Value;
+        }
+        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
+        var baked = new BakedFont(font.BaseSize, font.GlyphPadding, rects, offsetX, offsetY, advance, values, atlas);
+        baked.Premultiply();
+        baked.Upload();
+        return baked;
+    }
+
+    // the atlas is white with the glyphs' coverage as alpha: premultiplied, white is the coverage in both channels
+    private unsafe void Premultiply()
+    {
+        if (_atlas.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref _atlas, PixelFormat.UncompressedGrayAlpha);
+        var pixels = (byte*)_atlas.Data;
+        long n = (long)_atlas.Width * _atlas.Height;
+        for (long i = 0; i < n; i++)
+        {
+            byte* p = pixels + i * 2;
+            p[0] = (byte)(p[0] * p[1] / 255);
+        }
+        // raylib's atlas generator leaves a 3×3 white block in the bottom-right corner; use it only if it is there
+        int x = _atlas.Width - 2, y = _atlas.Height - 2;
+        if (x >= 0 && y >= 0)
+        {
+            byte* p = pixels + ((long)y * _atlas.Width + x) * 2;
+            if (p[0] == 255 && p[1] == 255) WhiteUv = new Vector2((x + 0.5f) / _atlas.Width, (y + 0.5f) / _atlas.Height);
+        }
+    }
+
+    /// <summary>Puts the atlas on the graphics card and frees it from memory; call on the window's thread.</summary>
+    public unsafe void Upload()
+    {
+        if (IsUploaded || _atlas.Data is null) return;
+        var texture = Raylib.LoadTextureFromImage(_atlas);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Vector2? white = null;
+        Texture = texture;
+        ReleaseAtlas();
+    }
+
+    private void ReleaseAtlas()
+    {
         unsafe
         {
-            // raylib's atlas generator leaves a 3×3 white block in the bottom-right corner; use it only if it is there
-            var pixels = (byte*)image.Data;
-            int x = image.Width - 2, y = image.Height - 2;
-            if (x >= 0 && y >= 0)
-            {
-                byte* p = pixels + (y * image.Width + x) * 4;
-                if (p[0] == 255 && p[1] == 255 && p[2] == 255 && p[3] == 255)
-                {
-                    white = new Vector2((x + 0.5f) / image.Width, (y + 0.5f) / image.Height);
-                }
-            }
+            if (_atlas.Data is not null) Raylib.UnloadImage(_atlas);
         }
-        Raylib.UnloadImage(image);
-        return new BakedFont(font, texture, ownsGlyphs) { WhiteUv = white };
+        _atlas = default;
     }
 
     /// <summary>The glyph index of a codepoint ('?' when the font lacks it).</summary>
@@ -152,8 +217,8 @@ internal sealed class BakedFont : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadTexture(Texture);
-        if (_ownsGlyphs) Raylib.UnloadFont(_font);
-        _font = default;
+        ReleaseAtlas();
+        if (IsUploaded) Raylib.UnloadTexture(Texture);
+        Texture = default;
     }
 }

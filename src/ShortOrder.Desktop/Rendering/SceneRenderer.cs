@@ -5,19 +5,20 @@ using ShortOrder.Engine.Input;
 using ShortOrder.Engine.Scene;
 using ShortOrder.Engine.Ui;
 using EColor = ShortOrder.Engine.Ui.Color;
-using Image = ShortOrder.Engine.Ui.Image;
 using RColor = Raylib_cs.Color;
 
 namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
-/// Draws the active scene every frame: the world objects through the camera, then each canvas in screen space by
-/// its sort order, each subtree in tree order (hidden objects skip their subtree). Images, labels and particle
-/// bursts are drawn; the letterbox bars go on last.
+/// Draws the active scene every frame. The frame's <see cref="DrawList"/> is made first; what has stayed the
+/// same for a while is in the <see cref="StaticLayer"/>, shown in place of the clear, and only the rest is drawn
+/// over it (with the patches the layer asks for). The letterbox bars go on last.
 /// </summary>
-internal sealed class SceneRenderer
+internal sealed class SceneRenderer : IDisposable
 {
-    private static readonly RColor BarColor = new(16, 11, 8, 255);
+    /// <summary>The colour behind everything (and of the letterbox bars).</summary>
+    public static readonly RColor Background = new(16, 11, 8, 255);
+
     private static readonly EColor PlaceholderFill = new(0.93f, 0.86f, 0.98f, 0.9f);
     private static readonly EColor PlaceholderEdge = new(0.45f, 0.2f, 0.55f);
     private static readonly EColor PlaceholderText = new(0.3f, 0.12f, 0.38f);
@@ -26,114 +27,169 @@ internal sealed class SceneRenderer
     private readonly Painter _painter;
     private readonly SpriteCache _sprites;
     private readonly TextPainter _text;
-    private readonly List<SceneObject> _canvases = new();
+    private readonly DrawList _list = new();
+    private readonly StaticLayer _layer = new();
+    private readonly LayerTarget _target = new();
+    private Scene? _scene;
 
-    public SceneRenderer(World world, Painter painter, SpriteCache sprites, TextPainter text)
+    public SceneRenderer(World world, Painter painter, SpriteCache sprites, TextPainter text, bool staticLayer = true)
     {
         _world = world;
         _painter = painter;
         _sprites = sprites;
         _text = text;
+        _layer.Disabled = !staticLayer;
     }
 
-    /// <summary>Draws the scene into the current frame (between BeginDrawing and EndDrawing).</summary>
+    /// <summary>This frame's list, for the statistics.</summary>
+    public DrawList List => _list;
+
+    public StaticLayer Layer => _layer;
+
+    /// <summary>Draws the scene as the whole of the current frame (between BeginDrawing and EndDrawing).</summary>
     public void Draw()
     {
         var viewport = _world.Viewport;
         _painter.BeginFrame();
         _sprites.BeginFrame();
         var scene = _world.Scenes.Active;
-        if (scene is not null)
+        if (!ReferenceEquals(scene, _scene))
         {
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            _painter.ResetTextureState();
-            var toScreen = Transforms.CanvasToScreen(viewport);
-            var camera = _world.MainCamera;
-            var roots = scene.Root.Children;
-            _canvases.Clear();
-            var throughCamera = camera is not null ? Transforms.WorldToScreen(camera, viewport) : Matrix3x2.Identity;
-            for (int i = 0; i < roots.Count; i++)
-            {
-                var root = roots[i];
-                if (!root.ActiveSelf || root.IsDestroyed) continue;
-                if (root.GetComponent<Canvas>() is not null) InsertBySortOrder(root);
-                else if (camera is not null) DrawNode(root, throughCamera);
-            }
-            for (int i = 0; i < _canvases.Count; i++) DrawNode(_canvases[i], toScreen);
-            _canvases.Clear();
-            Raylib.EndBlendMode();
-            _painter.ResetTextureState();
+            _layer.Reset();
+            _scene = scene;
         }
+        _list.Build(scene, viewport, _world.MainCamera, _sprites, _text);
+        _layer.Plan(_list);
+
+        bool layered = _layer.InUse && _target.Ensure(viewport.Width, viewport.Height);
+        if (_layer.InUse && !layered)
+        {
+            // no offscreen buffer on this card: draw everything, every frame
+            _layer.Disabled = true;
+            _layer.Reset();
+            for (int i = 0; i < _list.Count; i++) _list[i].InLayer = false;
+        }
+
+        if (layered)
+        {
+            PaintLayer(viewport);
+            _target.Show();
+        }
+        else
+        {
+            Raylib.ClearBackground(Background);
+        }
+
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _painter.ResetTextureState();
+        for (int i = 0; i < _list.Count; i++)
+        {
+            ref var item = ref _list[i];
+            if (!item.InLayer) DrawItem(ref item);
+        }
+        if (layered)
+        {
+            var patches = _layer.Patches;
+            for (int p = 0; p < patches.Count; p++)
+            {
+                var patch = patches[p];
+                BeginClip(patch, viewport.Height);
+                Raylib.ClearBackground(Background);
+                for (int i = 0; i < _list.Count; i++)
+                {
+                    ref var item = ref _list[i];
+                    if (item.Bounds.Overlaps(patch)) DrawItem(ref item);
+                }
+                EndClip();
+            }
+        }
+        Raylib.EndBlendMode();
+        _painter.ResetTextureState();
         DrawLetterbox(viewport);
     }
 
-    // stable: canvases of equal order keep their tree order
-    private void InsertBySortOrder(SceneObject root)
+    // the layer's items, in order, over the background: all of them, or only where the plan says
+    private void PaintLayer(Viewport viewport)
     {
-        int order = root.GetComponent<Canvas>()!.SortOrder;
-        int at = _canvases.Count;
-        while (at > 0 && _canvases[at - 1].GetComponent<Canvas>()!.SortOrder > order) at--;
-        _canvases.Insert(at, root);
-    }
-
-    private void DrawNode(SceneObject node, in Matrix3x2 parent)
-    {
-        if (!node.ActiveSelf || node.IsDestroyed) return;
-        var m = Transforms.Local(node) * parent;
-        var components = node.Components;
-        for (int i = 0; i < components.Count; i++)
+        if (!_layer.FullRepaint && _layer.Repaints.Count == 0) return;
+        _target.BeginPainting();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _painter.ResetTextureState();
+        if (_layer.FullRepaint)
         {
-            var component = components[i];
-            if (!component.Enabled || component.IsDestroyed) continue;
-            switch (component)
+            Raylib.ClearBackground(Background);
+            for (int i = 0; i < _list.Count; i++)
             {
-                case Image image:
-                    DrawImage(node, image, m);
-                    break;
-                case Label label:
-                    DrawLabel(node, label, m);
-                    break;
-                case ParticleEffect effect:
-                    DrawParticles(effect, m);
-                    break;
-            }
-        }
-        var children = node.Children;
-        for (int i = 0; i < children.Count; i++) DrawNode(children[i], m);
-    }
-
-    private void DrawImage(SceneObject node, Image image, in Matrix3x2 m)
-    {
-        var color = image.Color;
-        if (node.GetComponent<Button>() is { IsPressed: true } button) color = color.Multiply(button.PressedTint);
-        if (color.A <= 0f) return;
-        var (min, max) = node.LocalRect;
-        if (max.X <= min.X || max.Y <= min.Y) return;
-        _painter.ClipFill(image.FillMethod, image.FillAmount, image.FillFromEnd, min, max);
-        var tint = Painter.Premultiply(color);
-
-        if (image.Sprite is { } sprite)
-        {
-            float widthPx = (max.X - min.X) * Transforms.ScaleX(m);
-            float heightPx = (max.Y - min.Y) * Transforms.ScaleY(m);
-            if (widthPx >= 0.5f && heightPx >= 0.5f)
-            {
-                if (_sprites.TryGet(sprite, widthPx, heightPx, out var slot))
-                {
-                    bool flip = image is SpriteRenderer { FlipX: true };
-                    _painter.Rect(min, max, m, tint, slot.Texture, UvMap.Stretch(min, max, slot.UvMin, slot.UvMax, flip));
-                }
-                else
-                {
-                    DrawPlaceholder(sprite, min, max, m, color.A);
-                }
+                ref var item = ref _list[i];
+                if (item.InLayer) DrawItem(ref item);
             }
         }
         else
         {
-            _painter.RoundedRect(min, max, image.CornerRadius, m, tint, Painter.Premultiply(image.OutlineColor), image.OutlineWidth);
+            var repaints = _layer.Repaints;
+            for (int r = 0; r < repaints.Count; r++)
+            {
+                var rect = repaints[r];
+                BeginClip(rect, viewport.Height);
+                Raylib.ClearBackground(Background);
+                for (int i = 0; i < _list.Count; i++)
+                {
+                    ref var item = ref _list[i];
+                    if (item.InLayer && item.Bounds.Overlaps(rect)) DrawItem(ref item);
+                }
+                EndClip();
+            }
         }
-        _painter.ClearClip();
+        Raylib.EndBlendMode();
+        _target.EndPainting();
+        _painter.ResetTextureState();
+    }
+
+    // GL's scissor counts rows from the bottom; the scene's pixels from the top
+    private void BeginClip(in ScreenRect rect, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        _painter.ResetTextureState();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)rect.X0, height - (int)rect.Y1, (int)(rect.X1 - rect.X0), (int)(rect.Y1 - rect.Y0));
+    }
+
+    private void EndClip()
+    {
+        Rlgl.DrawRenderBatchActive();
+        _painter.ResetTextureState();
+        Rlgl.DisableScissorTest();
+    }
+
+    private void DrawItem(ref DrawItem item)
+    {
+        ref readonly var look = ref item.Look;
+        switch (item.Kind)
+        {
+            case DrawKind.Sprite:
+            {
+                var slot = item.Slot;
+                _painter.ClipFill(look.Fill, look.FillAmount, look.FillFromEnd, look.Min, look.Max);
+                _painter.Rect(look.Min, look.Max, item.Screen, DrawList.Unpack(look.Tint), slot.Texture,
+                    UvMap.Stretch(look.Min, look.Max, slot.UvMin, slot.UvMax, look.Flip));
+                _painter.ClearClip();
+                break;
+            }
+            case DrawKind.Shape:
+                _painter.ClipFill(look.Fill, look.FillAmount, look.FillFromEnd, look.Min, look.Max);
+                _painter.RoundedRect(look.Min, look.Max, look.Corner, item.Screen, DrawList.Unpack(look.Tint), DrawList.Unpack(look.Outline), look.OutlineWidth);
+                _painter.ClearClip();
+                break;
+            case DrawKind.Placeholder:
+                DrawPlaceholder(look.Sprite!, look.Min, look.Max, item.Screen, (look.Tint >> 24) / 255f);
+                break;
+            case DrawKind.Label:
+                DrawLabel((Label)item.Source, item.Screen);
+                break;
+            case DrawKind.Particles:
+                DrawParticles((ParticleEffect)item.Source, item.Screen, item.HasSlot, item.Slot);
+                break;
+        }
     }
 
     // a sprite the art library does not draw (yet): a rounded card with its id, never a crash
@@ -153,28 +209,18 @@ internal sealed class SceneRenderer
         _text.Draw(id, id, size, TextAlign.Center, min, max, m, Painter.Premultiply(PlaceholderText.WithAlpha(alpha)), default);
     }
 
-    private void DrawLabel(SceneObject node, Label label, in Matrix3x2 m)
+    private void DrawLabel(Label label, in Matrix3x2 m)
     {
         var color = label.Color;
         var outline = label.OutlineColor;
-        if (color.A <= 0f && outline.A <= 0f) return;
-        var (min, max) = node.LocalRect;
+        var (min, max) = label.Owner.LocalRect;
         _text.Draw(label, label.Text, label.FontSize, label.Align, min, max, m, Painter.Premultiply(color), Painter.Premultiply(outline.WithAlpha(outline.A * color.A)));
     }
 
-    private void DrawParticles(ParticleEffect effect, in Matrix3x2 m)
+    private void DrawParticles(ParticleEffect effect, in Matrix3x2 m, bool hasSprite, AtlasSlot slot)
     {
-        if (!effect.IsPlaying) return;
         var particles = effect.Particles;
         var baseColor = effect.Color;
-        if (baseColor.A <= 0f) return;
-        AtlasSlot slot = default;
-        bool hasSprite = false;
-        if (effect.Sprite is { } sprite)
-        {
-            float side = effect.ParticleSize * SpriteCache.ParticleSizeSpread;
-            hasSprite = _sprites.TryGet(sprite, side * Transforms.ScaleX(m), side * Transforms.ScaleY(m), out slot);
-        }
         for (int i = 0; i < particles.Length; i++)
         {
             ref readonly var p = ref particles[i];
@@ -205,14 +251,16 @@ internal sealed class SceneRenderer
         int top = (int)MathF.Floor(offset.Y);
         if (left > 0)
         {
-            Raylib.DrawRectangle(0, 0, left, viewport.Height, BarColor);
-            Raylib.DrawRectangle(viewport.Width - left, 0, left, viewport.Height, BarColor);
+            Raylib.DrawRectangle(0, 0, left, viewport.Height, Background);
+            Raylib.DrawRectangle(viewport.Width - left, 0, left, viewport.Height, Background);
         }
         if (top > 0)
         {
-            Raylib.DrawRectangle(0, 0, viewport.Width, top, BarColor);
-            Raylib.DrawRectangle(0, viewport.Height - top, viewport.Width, top, BarColor);
+            Raylib.DrawRectangle(0, 0, viewport.Width, top, Background);
+            Raylib.DrawRectangle(0, viewport.Height - top, viewport.Width, top, Background);
         }
         _painter.ResetTextureState();
     }
+
+    public void Dispose() => _target.Dispose();
 }

@@ -1,22 +1,26 @@
 using System.Collections.Concurrent;
-using Raylib_cs;
 using ShortOrder.Art;
+using ShortOrder.Engine.Input;
 using ShortOrder.Engine.Scene;
 using ShortOrder.Engine.Ui;
-using Image = ShortOrder.Engine.Ui.Image;
 
 namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
 /// The sprites of the running scene as the window shows them: each drawing rasterised by the art library at the
-/// pixel size it is drawn at (rounded up to a bucket), packed into atlas pages. A scene's sprites are rasterised
-/// in parallel when it loads; a sprite first met while drawing is rasterised once, at once when nothing of it
-/// exists yet, otherwise in the background while the nearest size already made stands in.
+/// pixel size it is drawn at (rounded up to a bucket), packed into atlas pages.
+/// <para>
+/// When a scene loads, every sprite it can show (<see cref="SpriteSurvey"/>) is laid out on pages sized to hold
+/// just them and rasterised in parallel straight into the pages' memory, which needs no window: the start does it
+/// while the window opens. The pages go to the graphics card in one upload each and their memory is freed. A sprite
+/// then met at a size not made yet is rasterised in the background while the nearest size stands in; only one
+/// of which no size exists at all is made at once.
+/// </para>
 /// </summary>
-internal sealed class SpriteCache : IDisposable
+internal sealed class SpriteCache : ISpriteSlots, IDisposable
 {
-    // 16 pages of 2048² hold every sprite of a scene at 4K with room to spare; 1080p needs about 3
-    private const int MaxPages = 16;
+    // as much as 16 full pages: every sprite of a scene at 4K with room to spare
+    private const long MaxPageBytes = 16L * AtlasPage.Width * AtlasPage.MaxHeight * 4;
 
     // starting over more often than this means the scene does not fit at all: stop trying, show placeholders
     private const int FramesBetweenStartOvers = 120;
@@ -24,13 +28,12 @@ internal sealed class SpriteCache : IDisposable
     private readonly Dictionary<Sprite, Entry> _entries = new();
     private readonly List<AtlasPage> _pages = new();
     private readonly ConcurrentQueue<Rendered> _finished = new();
-    private readonly HashSet<Request> _pending = new();
+    private readonly HashSet<SpriteRequest> _pending = new();
     private readonly IGameLog _log;
     private readonly Painter _painter;
 
-    private Task<Rendered[]>? _preload;
+    private Preload? _preload;
     private Scene? _scene;
-    private World? _world;
     private long _frame;
     private long _lastStartOver = long.MinValue / 2;
 
@@ -43,31 +46,84 @@ internal sealed class SpriteCache : IDisposable
     /// <summary>Sprites rasterised so far (all sizes), for the statistics.</summary>
     public int RasterisedCount { get; private set; }
 
+    /// <summary>Sprites rasterised on the window's thread because no size of them existed, for the statistics.</summary>
+    public int RasterisedInPlay { get; private set; }
+
     /// <summary>Atlas pages in use.</summary>
     public int PageCount => _pages.Count;
 
-    // ---- scene loads ----
-
-    /// <summary>Starts rasterising every sprite the scene can show (hidden objects included) on worker threads.</summary>
-    public void BeginPreload(Scene scene)
+    /// <summary>Bytes of the atlas pages.</summary>
+    public long PageBytes
     {
-        CompletePreload();
-        _scene = scene;
-        _world = scene.World;
-        var requests = Survey(scene);
-        if (requests.Count == 0) return;
-        _preload = Task.Run(() => RenderAll(requests));
+        get
+        {
+            long total = 0;
+            foreach (var page in _pages) total += page.Bytes;
+            return total;
+        }
     }
 
-    /// <summary>Waits for the scene's sprites and puts them in the atlas; call on the window's thread.</summary>
+    /// <summary>Counts the atlas's start-overs: slots handed out before one are no longer valid.</summary>
+    public int Generation { get; private set; }
+
+    // ---- scene loads ----
+
+    /// <summary>
+    /// Starts rasterising every sprite <paramref name="scene"/> can show (hidden objects included), as drawn into
+    /// <paramref name="viewport"/>, on worker threads. Needs no window; call from one thread at a time.
+    /// </summary>
+    public void BeginPreload(Scene scene, Viewport viewport)
+    {
+        if (_preload is not null) throw new InvalidOperationException("the sprites of the last scene are still being rasterised");
+        _scene = scene;
+        var wanted = new HashSet<SpriteRequest>();
+        SpriteSurvey.Collect(scene, viewport, wanted);
+        var requests = new List<SpriteRequest>(wanted.Count);
+        foreach (var request in wanted)
+        {
+            var entry = EntryFor(request.Sprite);
+            if (entry.Missing || TryFind(entry, request.Width, request.Height, out _)) continue;
+            requests.Add(request);
+        }
+        if (requests.Count == 0) return;
+        // tallest first packs the skyline tightest
+        requests.Sort(static (a, b) => b.Height != a.Height ? b.Height.CompareTo(a.Height) : b.Width.CompareTo(a.Width));
+        _preload = Preload.Start(requests);
+    }
+
+    /// <summary>Waits for the scene's sprites and puts their pages on the graphics card; call on the window's thread.</summary>
     public void CompletePreload()
     {
-        if (_preload is null) return;
-        var results = _preload.GetAwaiter().GetResult();
+        if (_preload is not { } preload) return;
         _preload = null;
-        // tallest first packs the shelves tightest
-        Array.Sort(results, static (a, b) => b.Height.CompareTo(a.Height));
-        foreach (var result in results) Store(result);
+        preload.Wait();
+        for (int p = 0; p < preload.Pages.Count; p++)
+        {
+            var staged = preload.Pages[p];
+            AtlasPage? page = null;
+            if (PageBytes + (long)AtlasPage.Width * staged.Packer.Height * 4 <= MaxPageBytes)
+            {
+                page = AtlasPage.Upload(staged.Packer, staged.Pixels);
+                _pages.Add(page);
+                _painter.RegisterWhite(page.TextureId, page.WhiteUv);
+            }
+            AtlasPage.FreePixels(staged.Pixels);
+            foreach (var place in staged.Places)
+            {
+                var request = place.Request;
+                var entry = EntryFor(request.Sprite);
+                if (preload.Errors.TryGetValue(request, out var error))
+                {
+                    if (!entry.Missing) _log.Write($"art: sprite '{request.Sprite.Id}' could not be drawn at {request.Width}x{request.Height}: {error}");
+                    entry.Missing = true;
+                    continue;
+                }
+                // no room on the card: made one at a time, when drawn
+                if (page is null || TryFind(entry, request.Width, request.Height, out _)) continue;
+                entry.Slots.Add(page.SlotAt(place.X, place.Y, request.Width, request.Height));
+                RasterisedCount++;
+            }
+        }
     }
 
     /// <summary>Before drawing a frame: a finished preload and any background rasterisations go into the atlas.</summary>
@@ -77,7 +133,7 @@ internal sealed class SpriteCache : IDisposable
         CompletePreload();
         while (_finished.TryDequeue(out var result))
         {
-            _pending.Remove(new Request(result.Sprite, result.Width, result.Height));
+            _pending.Remove(new SpriteRequest(result.Sprite, result.Width, result.Height));
             Store(result);
         }
     }
@@ -124,7 +180,7 @@ internal sealed class SpriteCache : IDisposable
             return true;
         }
 
-        var request = new Request(sprite, bw, bh);
+        var request = new SpriteRequest(sprite, bw, bh);
         if (nearest is { } stand)
         {
             // a stand-in now, the right size in a few frames
@@ -133,13 +189,14 @@ internal sealed class SpriteCache : IDisposable
             return true;
         }
 
-        // nothing of this sprite exists yet: make it now, once
+        // nothing of this sprite exists yet (the survey did not foresee it): make it now, once
+        RasterisedInPlay++;
         Store(Render(request));
         return !entry.Missing && TryFind(entry, bw, bh, out slot);
     }
 
     // kept out of TryGet: a lambda there would allocate its captured state on every call, not only on this path
-    private void RenderInBackground(Request request) => Task.Run(() => _finished.Enqueue(Render(request)));
+    private void RenderInBackground(SpriteRequest request) => Task.Run(() => _finished.Enqueue(Render(request)));
 
     private static bool TryFind(Entry entry, int width, int height, out AtlasSlot slot)
     {
@@ -181,75 +238,9 @@ internal sealed class SpriteCache : IDisposable
         return (n + step - 1) / step * step;
     }
 
-    // ---- the survey of a scene ----
+    // ---- rasterising and storing one at a time ----
 
-    private List<Request> Survey(Scene scene)
-    {
-        var world = scene.World;
-        var wanted = new HashSet<Request>();
-        var canvas = Transforms.CanvasToScreen(world.Viewport);
-        var camera = world.MainCamera;
-        var roots = scene.Root.Children;
-        for (int i = 0; i < roots.Count; i++)
-        {
-            var root = roots[i];
-            if (root.GetComponent<Canvas>() is not null) SurveyNode(root, canvas, wanted);
-            else if (camera is not null) SurveyNode(root, Transforms.WorldToScreen(camera, world.Viewport), wanted);
-        }
-        var list = new List<Request>(wanted.Count);
-        foreach (var request in wanted)
-        {
-            var entry = EntryFor(request.Sprite);
-            if (entry.Missing || TryFind(entry, request.Width, request.Height, out _)) continue;
-            list.Add(request);
-        }
-        return list;
-    }
-
-    private static void SurveyNode(SceneObject node, System.Numerics.Matrix3x2 parent, HashSet<Request> wanted)
-    {
-        var m = Transforms.Local(node) * parent;
-        float sx = Transforms.ScaleX(m), sy = Transforms.ScaleY(m);
-        float w = node.Size.X * sx, h = node.Size.Y * sy;
-        foreach (var component in node.Components)
-        {
-            switch (component)
-            {
-                case Image { Sprite: { } sprite }:
-                    Want(sprite, w, h, wanted);
-                    break;
-                case Engine.Animation.FrameAnimation animation:
-                    foreach (var frame in animation.Sprites) Want(frame, w, h, wanted);
-                    break;
-                case Engine.Animation.ParticleEffect { Sprite: { } dot } effect:
-                    float side = effect.ParticleSize * ParticleSizeSpread;
-                    Want(dot, side * sx, side * sy, wanted);
-                    break;
-            }
-        }
-        foreach (var child in node.Children) SurveyNode(child, m, wanted);
-    }
-
-    /// <summary>The largest particle of a burst, as a share of its nominal size (the engine spreads sizes 0.6–1.4).</summary>
-    public const float ParticleSizeSpread = 1.4f;
-
-    private static void Want(Sprite sprite, float widthPx, float heightPx, HashSet<Request> wanted)
-    {
-        if (widthPx < 1f || heightPx < 1f) return;
-        var (w, h) = Bucket(widthPx, heightPx);
-        wanted.Add(new Request(sprite, w, h));
-    }
-
-    // ---- rasterising and storing ----
-
-    private static Rendered[] RenderAll(List<Request> requests)
-    {
-        var results = new Rendered[requests.Count];
-        Parallel.For(0, requests.Count, i => results[i] = Render(requests[i]));
-        return results;
-    }
-
-    private static Rendered Render(Request request)
+    private static Rendered Render(SpriteRequest request)
     {
         try
         {
@@ -307,11 +298,13 @@ internal sealed class SpriteCache : IDisposable
         {
             if (page.TryAdd(result.Width, result.Height, result.Pixels, out slot)) return true;
         }
-        if (_pages.Count < MaxPages)
+        // a spare page, or a taller one for a tall sprite
+        int rows = Math.Min(AtlasPage.MaxHeight, Math.Max(AtlasPage.SpareHeight, (result.Height + 2 * AtlasPage.Padding + SkylinePacker.ReservedRows + 15) / 16 * 16));
+        if (PageBytes + (long)AtlasPage.Width * rows * 4 <= MaxPageBytes)
         {
-            var page = AtlasPage.Create();
+            var page = AtlasPage.Create(rows);
             _pages.Add(page);
-            _painter.RegisterWhite(page.TextureId, AtlasPage.WhiteUv);
+            _painter.RegisterWhite(page.TextureId, page.WhiteUv);
             return page.TryAdd(result.Width, result.Height, result.Pixels, out slot);
         }
         slot = default;
@@ -321,8 +314,9 @@ internal sealed class SpriteCache : IDisposable
     private void StartOver()
     {
         _lastStartOver = _frame;
-        // quads already batched this frame still point into the pages: draw them before their pixels change
-        Rlgl.DrawRenderBatchActive();
+        Generation++;
+        // quads already batched still point into the pages: draw them before their pixels change
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
         _painter.ResetTextureState();
         foreach (var page in _pages) page.Clear();
         foreach (var entry in _entries.Values)
@@ -333,9 +327,13 @@ internal sealed class SpriteCache : IDisposable
             entry.Missing = false;
         }
         _log.Write("art: atlas pages full; rasterising the scene again at the current window scale");
-        if (_scene is { IsLive: true } scene && ReferenceEquals(_world?.Scenes.Active, scene))
+        if (_scene is { IsLive: true } scene && ReferenceEquals(scene.World?.Scenes.Active, scene))
         {
-            var results = RenderAll(Survey(scene));
+            var wanted = new HashSet<SpriteRequest>();
+            SpriteSurvey.Collect(scene, scene.World!.Viewport, wanted);
+            var requests = wanted.Where(r => !EntryFor(r.Sprite).Missing).ToArray();
+            var results = new Rendered[requests.Length];
+            Parallel.For(0, requests.Length, i => results[i] = Render(requests[i]));
             Array.Sort(results, static (a, b) => b.Height.CompareTo(a.Height));
             foreach (var result in results)
             {
@@ -358,6 +356,12 @@ internal sealed class SpriteCache : IDisposable
 
     public void Dispose()
     {
+        if (_preload is { } preload)
+        {
+            _preload = null;
+            preload.Wait();
+            foreach (var staged in preload.Pages) AtlasPage.FreePixels(staged.Pixels);
+        }
         foreach (var page in _pages)
         {
             _painter.ForgetTexture(page.TextureId);
@@ -374,7 +378,82 @@ internal sealed class SpriteCache : IDisposable
         public readonly List<AtlasSlot> Slots = new(2);
     }
 
-    private readonly record struct Request(Sprite Sprite, int Width, int Height);
-
     private sealed record Rendered(Sprite Sprite, int Width, int Height, byte[]? Pixels, string? Error);
+
+    private readonly record struct Place(SpriteRequest Request, int X, int Y);
+
+    private sealed record StagedPage(SkylinePacker Packer, IntPtr Pixels, List<Place> Places);
+
+    /// <summary>A scene's sprites being rasterised into the memory of the pages planned for them.</summary>
+    private sealed class Preload
+    {
+        private Task? _work;
+
+        private Preload(List<StagedPage> pages)
+        {
+            Pages = pages;
+        }
+
+        public List<StagedPage> Pages { get; }
+
+        public ConcurrentDictionary<SpriteRequest, string> Errors { get; } = new();
+
+        public static Preload Start(List<SpriteRequest> requests)
+        {
+            // plan the pages, then give each exactly the rows it uses
+            var pages = new List<(SkylinePacker Packer, List<Place> Places)>();
+            foreach (var request in requests)
+            {
+                bool placed = false;
+                foreach (var (packer, places) in pages)
+                {
+                    if (!packer.TryPlace(request.Width, request.Height, out int x, out int y)) continue;
+                    places.Add(new Place(request, x, y));
+                    placed = true;
+                    break;
+                }
+                if (placed) continue;
+                var fresh = new SkylinePacker(AtlasPage.Width, AtlasPage.MaxHeight);
+                if (!fresh.TryPlace(request.Width, request.Height, out int fx, out int fy)) continue;
+                pages.Add((fresh, new List<Place> { new(request, fx, fy) }));
+            }
+            var staged = new List<StagedPage>(pages.Count);
+            foreach (var (packer, places) in pages)
+            {
+                packer.ShrinkTo(AtlasPage.RowsFor(packer));
+                staged.Add(new StagedPage(packer, AtlasPage.AllocatePixels(packer.Height), places));
+            }
+            var preload = new Preload(staged);
+            preload._work = Task.Run(preload.RenderAll);
+            return preload;
+        }
+
+        public void Wait() => _work?.GetAwaiter().GetResult();
+
+        private void RenderAll()
+        {
+            var jobs = new List<(StagedPage Page, Place Place)>();
+            foreach (var page in Pages)
+            {
+                foreach (var place in page.Places) jobs.Add((page, place));
+            }
+            // the largest first, so no worker is left with a big one at the end
+            jobs.Sort(static (a, b) => (b.Place.Request.Width * b.Place.Request.Height).CompareTo(a.Place.Request.Width * a.Place.Request.Height));
+            Parallel.For(0, jobs.Count, i =>
+            {
+                var (page, place) = jobs[i];
+                var request = place.Request;
+                try
+                {
+                    var at = page.Pixels + ((nint)place.Y * AtlasPage.Width + place.X) * 4;
+                    SpriteArt.Render(request.Sprite.Id, request.Width, request.Height, at, AtlasPage.Width * 4);
+                }
+                catch (Exception e)
+                {
+                    // one broken drawing must not stop the game: it shows as a placeholder
+                    Errors[request] = e.Message;
+                }
+            });
+        }
+    }
 }

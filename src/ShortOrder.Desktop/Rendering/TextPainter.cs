@@ -8,7 +8,7 @@ namespace ShortOrder.Desktop.Rendering;
 /// Lays out and draws a line of text as glyph quads in a node's local space, so labels turn and scale with their
 /// objects. Widths are cached per label (or per string) and kept while the text is the same string instance.
 /// </summary>
-internal sealed class TextPainter
+internal sealed class TextPainter : ITextMeasure
 {
     private static readonly Vector2[] OutlineDirections =
     [

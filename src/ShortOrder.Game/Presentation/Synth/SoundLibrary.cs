@@ -3,8 +3,9 @@ using ShortOrder.Engine.Audio;
 namespace ShortOrder.Presentation.Synth;
 
 /// <summary>
-/// Every sound of the game, synthesised rather than loaded from files. Each clip is made the first time it is
-/// asked for and kept from then on; asking from several threads at once still makes it only once.
+/// Every sound of the game, synthesised rather than loaded from files. Asking for a clip costs nothing: its
+/// samples are synthesised the first time they are needed (when it is first played, or by <see cref="MakeAll"/> in
+/// the background) and kept from then on; asking from several threads at once still makes them only once.
 /// </summary>
 public static class SoundLibrary
 {
@@ -28,9 +29,9 @@ public static class SoundLibrary
         (ClipNames.MusicMenu, MenuMusic.Render),
     ];
 
-    private static readonly Dictionary<string, Lazy<SoundClip>> Clips = Recipes.ToDictionary(
+    private static readonly Dictionary<string, SoundClip> Clips = Recipes.ToDictionary(
         recipe => recipe.Name,
-        recipe => new Lazy<SoundClip>(recipe.Render, LazyThreadSafetyMode.ExecutionAndPublication),
+        recipe => new SoundClip(recipe.Name, recipe.Render),
         StringComparer.Ordinal);
 
     private static readonly IReadOnlyList<string> AllNames = Array.AsReadOnly(Recipes.Select(recipe => recipe.Name).ToArray());
@@ -38,13 +39,19 @@ public static class SoundLibrary
     /// <summary>The names of all clips: the effects, then the frying loop, then the two music loops.</summary>
     public static IReadOnlyList<string> Names => AllNames;
 
-    /// <summary>The clip called <paramref name="name"/> (names are case-sensitive), made on first use.</summary>
+    /// <summary>The clip called <paramref name="name"/> (names are case-sensitive); its samples are made on first use.</summary>
     /// <exception cref="ArgumentException">No clip has that name.</exception>
     public static SoundClip Get(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
         if (!Clips.TryGetValue(name, out var clip))
             throw new ArgumentException($"no sound clip is called '{name}'", nameof(name));
-        return clip.Value;
+        return clip;
+    }
+
+    /// <summary>Synthesises every clip not made yet, in the order of <see cref="Names"/>: for a worker thread.</summary>
+    public static void MakeAll()
+    {
+        foreach (var name in AllNames) _ = Clips[name].Samples;
     }
 }

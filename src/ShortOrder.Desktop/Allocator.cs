@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices;
+
+namespace ShortOrder.Desktop;
+
+/// <summary>
+/// The C library's heap, told to give memory back. By default glibc raises its threshold for mapping large blocks
+/// after one is freed, so once the start has freed its atlas pages every later texture and buffer comes out of a
+/// heap that never shrinks; a fixed threshold keeps large blocks mapped, and returned to the system when freed.
+/// Elsewhere (musl, macOS, Windows) nothing is done.
+/// </summary>
+internal static class Allocator
+{
+    private const int MmapThreshold = -3;
+
+    /// <summary>glibc's own default, kept fixed.</summary>
+    private const int MmapThresholdBytes = 128 * 1024;
+
+    private static bool _available = OperatingSystem.IsLinux();
+
+    /// <summary>Call first thing in Main, before any thread allocates.</summary>
+    public static void Tune()
+    {
+        if (!_available) return;
+        try
+        {
+            mallopt(MmapThreshold, MmapThresholdBytes);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _available = false;
+        }
+    }
+
+    /// <summary>Returns freed heap pages to the system (after the start has let go of what it made).</summary>
+    public static void ReturnFreeMemory()
+    {
+        if (!_available) return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _available = false;
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    private static extern int mallopt(int param, int value);
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int malloc_trim(nuint pad);
+}

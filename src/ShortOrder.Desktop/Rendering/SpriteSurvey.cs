@@ -1,0 +1,249 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Reflection;
+using ShortOrder.Engine.Animation;
+using ShortOrder.Engine.Input;
+using ShortOrder.Engine.Scene;
+using ShortOrder.Engine.Ui;
+using Image = ShortOrder.Engine.Ui.Image;
+
+namespace ShortOrder.Desktop.Rendering;
+
+/// <summary>
+/// Every sprite a scene can show, and the sizes to rasterise it at before the first frame, so that nothing is
+/// rasterised on the window's thread in play. Found generically, so the list stays right as stations are added:
+/// <list type="bullet">
+/// <item>every image's sprite, every frame of every frame animation and every particle sprite in the tree (hidden
+/// objects too), at the size its object is drawn;</item>
+/// <item>every sprite a component holds in a field, public or not (a property's hidden field too), alone or in a
+/// list or an array: the sprites a station swaps in as food cooks, a customer's walking frames. Those are
+/// rasterised at the size of their component's own image if it has one, otherwise at the sizes of the images whose
+/// sprites are of the same family ("patty_cooked" is drawn where "patty_raw" is; "customer4_walk_2" where any
+/// customer walks), otherwise at a small stand-in size (the right size then follows in the background).</item>
+/// </list>
+/// </summary>
+internal static class SpriteSurvey
+{
+    /// <summary>The raster size for a sprite named only in a field that nothing in the scene relates to.</summary>
+    public const int StandInSide = 64;
+
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> SpriteFields = new();
+    private static readonly ConcurrentDictionary<Type, bool> HoldsSprites = new();
+
+    /// <summary>Adds what <paramref name="scene"/> can show, drawn into <paramref name="viewport"/>, to <paramref name="wanted"/>.</summary>
+    public static void Collect(Scene scene, Viewport viewport, HashSet<SpriteRequest> wanted)
+    {
+        var world = scene.World;
+        var camera = world?.MainCamera;
+        var canvas = Transforms.CanvasToScreen(viewport);
+        var survey = new Survey(wanted);
+        var roots = scene.Root.Children;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            if (root.GetComponent<Canvas>() is not null) survey.Walk(root, canvas);
+            else if (camera is not null) survey.Walk(root, Transforms.WorldToScreen(camera, viewport));
+        }
+        survey.PlaceNamed();
+    }
+
+    /// <summary>Every sprite the components of <paramref name="scene"/> name: in images, animations, particle bursts and fields.</summary>
+    public static HashSet<Sprite> Named(Scene scene)
+    {
+        var named = new HashSet<Sprite>();
+        foreach (var root in scene.Root.Children)
+        {
+            Visit(root);
+        }
+        return named;
+
+        void Visit(SceneObject node)
+        {
+            foreach (var component in node.Components)
+            {
+                switch (component)
+                {
+                    case Image { Sprite: { } sprite }:
+                        named.Add(sprite);
+                        break;
+                    case FrameAnimation animation:
+                        named.UnionWith(animation.Sprites);
+                        break;
+                    case ParticleEffect { Sprite: { } dot }:
+                        named.Add(dot);
+                        break;
+                }
+                foreach (var sprite in InFields(component)) named.Add(sprite);
+            }
+            foreach (var child in node.Children) Visit(child);
+        }
+    }
+
+    /// <summary>The sprites <paramref name="component"/> holds in its fields (and in lists or arrays of them).</summary>
+    public static IEnumerable<Sprite> InFields(Component component)
+    {
+        foreach (var field in FieldsOf(component.GetType()))
+        {
+            object? value;
+            try
+            {
+                value = field.GetValue(component);
+            }
+            catch (Exception e) when (e is FieldAccessException or TargetException or NotSupportedException)
+            {
+                continue;
+            }
+            foreach (var sprite in SpritesIn(value, depth: 0)) yield return sprite;
+        }
+    }
+
+    private static IEnumerable<Sprite> SpritesIn(object? value, int depth)
+    {
+        switch (value)
+        {
+            case null:
+                yield break;
+            case Sprite sprite:
+                yield return sprite;
+                yield break;
+            case IEnumerable items when depth < 3 && value is not string:
+                foreach (var item in items)
+                {
+                    foreach (var sprite in SpritesIn(item, depth + 1)) yield return sprite;
+                }
+                yield break;
+        }
+    }
+
+    // every instance field of the component's own types (not the engine's Component) that can hold a sprite
+    private static FieldInfo[] FieldsOf(Type type) => SpriteFields.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var at = t; at is not null && at != typeof(Component) && at != typeof(object); at = at.BaseType)
+        {
+            foreach (var field in at.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (CanHoldSprites(field.FieldType, 0)) fields.Add(field);
+            }
+        }
+        return fields.ToArray();
+    });
+
+    private static bool CanHoldSprites(Type type, int depth) => HoldsSprites.GetOrAdd(type, t => Decide(t, depth));
+
+    private static bool Decide(Type type, int depth)
+    {
+        if (type == typeof(Sprite)) return true;
+        if (depth >= 3 || type == typeof(string) || !typeof(IEnumerable).IsAssignableFrom(type)) return false;
+        if (type.IsArray) return CanHoldSprites(type.GetElementType()!, depth + 1);
+        foreach (var face in type.GetInterfaces().Append(type))
+        {
+            if (face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IEnumerable<>)
+                && CanHoldSprites(face.GetGenericArguments()[0], depth + 1))
+            {
+                return true;
+            }
+        }
+        // an untyped collection might hold anything
+        return type == typeof(IEnumerable) || type == typeof(ArrayList) || type == typeof(object[]);
+    }
+
+    /// <summary>"patty_cooked" → "patty", "customer4_walk_2" → "customer4_walk": the id without its last part.</summary>
+    public static string Family(string id)
+    {
+        int cut = id.LastIndexOf('_');
+        return cut > 0 ? id[..cut] : id;
+    }
+
+    /// <summary>"customer4_walk" → "customer_walk": a family without its numbers, for looks of which only some are placed.</summary>
+    public static string Kind(string family)
+    {
+        Span<char> buffer = stackalloc char[family.Length];
+        int n = 0;
+        foreach (char c in family)
+        {
+            if (!char.IsAsciiDigit(c)) buffer[n++] = c;
+        }
+        return new string(buffer[..n]);
+    }
+
+    private sealed class Survey(HashSet<SpriteRequest> wanted)
+    {
+        private readonly HashSet<Sprite> _placed = new();
+        private readonly Dictionary<string, HashSet<(int, int)>> _byFamily = new(StringComparer.Ordinal);
+        private readonly Dictionary<string, HashSet<(int, int)>> _byKind = new(StringComparer.Ordinal);
+        private readonly List<(Component Holder, (int, int)? OwnSize)> _holders = new();
+
+        public void Walk(SceneObject node, Matrix3x2 parent)
+        {
+            var m = Transforms.Local(node) * parent;
+            float sx = Transforms.ScaleX(m), sy = Transforms.ScaleY(m);
+            float w = node.Size.X * sx, h = node.Size.Y * sy;
+            (int, int)? own = null;
+            foreach (var component in node.Components)
+            {
+                switch (component)
+                {
+                    case Image image:
+                        if (w >= 1f && h >= 1f) own = SpriteCache.Bucket(w, h);
+                        if (image.Sprite is { } sprite) Place(sprite, w, h);
+                        break;
+                    case FrameAnimation animation:
+                        foreach (var frame in animation.Sprites) Place(frame, w, h);
+                        break;
+                    case ParticleEffect { Sprite: { } dot } effect:
+                        float side = effect.ParticleSize * DrawList.ParticleSizeSpread;
+                        Place(dot, side * sx, side * sy);
+                        break;
+                }
+            }
+            foreach (var component in node.Components)
+            {
+                if (FieldsOf(component.GetType()).Length > 0) _holders.Add((component, own));
+            }
+            foreach (var child in node.Children) Walk(child, m);
+        }
+
+        private void Place(Sprite sprite, float widthPx, float heightPx)
+        {
+            if (widthPx < 1f || heightPx < 1f) return;
+            var size = SpriteCache.Bucket(widthPx, heightPx);
+            wanted.Add(new SpriteRequest(sprite, size.Width, size.Height));
+            _placed.Add(sprite);
+            string family = Family(sprite.Id);
+            Sizes(_byFamily, family).Add(size);
+            Sizes(_byKind, Kind(family)).Add(size);
+        }
+
+        private static HashSet<(int, int)> Sizes(Dictionary<string, HashSet<(int, int)>> map, string key)
+        {
+            if (!map.TryGetValue(key, out var sizes)) map.Add(key, sizes = new HashSet<(int, int)>());
+            return sizes;
+        }
+
+        /// <summary>The sprites named in fields, at the sizes they are most likely drawn at (as well as wherever they are placed).</summary>
+        public void PlaceNamed()
+        {
+            foreach (var (holder, own) in _holders)
+            {
+                foreach (var sprite in InFields(holder))
+                {
+                    if (own is var (ow, oh))
+                    {
+                        // the component's own image shows what it holds
+                        wanted.Add(new SpriteRequest(sprite, ow, oh));
+                        continue;
+                    }
+                    string family = Family(sprite.Id);
+                    if (!_byFamily.TryGetValue(family, out var sizes) && !_byKind.TryGetValue(Kind(family), out sizes))
+                    {
+                        if (!_placed.Contains(sprite)) wanted.Add(new SpriteRequest(sprite, StandInSide, StandInSide));
+                        continue;
+                    }
+                    foreach (var (w, h) in sizes) wanted.Add(new SpriteRequest(sprite, w, h));
+                }
+            }
+        }
+    }
+}

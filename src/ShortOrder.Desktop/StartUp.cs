@@ -1,0 +1,185 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using ShortOrder.Desktop.Audio;
+using ShortOrder.Desktop.Rendering;
+using ShortOrder.Engine.Input;
+using ShortOrder.Engine.Scene;
+using ShortOrder.Engine.Ui;
+using ShortOrder.Platform;
+using ShortOrder.Scenes;
+
+namespace ShortOrder.Desktop;
+
+/// <summary>
+/// What the game needs before its first frame that needs no window, made on worker threads while the window
+/// opens: the sound device and the save, the world with its first scene built, that scene's sprites rasterised
+/// into the memory of their atlas pages, and the sizes of the typeface its labels use. Once the window is open,
+/// <see cref="Take"/> hands it all over and the window's thread only puts pixels on the graphics card.
+/// </summary>
+internal sealed class StartUp : IDisposable
+{
+    private readonly Task<Prepared> _work;
+    private bool _taken;
+
+    private StartUp(Task<Prepared> work)
+    {
+        _work = work;
+    }
+
+    /// <summary>Everything made, for the window's thread.</summary>
+    public sealed class Prepared
+    {
+        public required World World { get; init; }
+
+        public required SaveStore Store { get; init; }
+
+        public RaylibAudioOutput? Audio { get; init; }
+
+        public bool AudioOpened { get; init; }
+
+        public required Painter Painter { get; init; }
+
+        public required SpriteCache Sprites { get; init; }
+
+        public FontSet? Fonts { get; init; }
+
+        /// <summary>The scene asked for on the command line does not exist: the world is made but no scene is built.</summary>
+        public bool UnknownScene { get; init; }
+
+        /// <summary>When the scene was built, in ms since Main.</summary>
+        public double SceneBuiltMs { get; init; }
+    }
+
+    /// <summary>
+    /// Loads the art library (SkiaSharp and the typeface its lettering uses) on a worker thread, first thing: the
+    /// start's sprites are rasterised sooner for it. A drawing that fails here fails again, visibly, in the preload.
+    /// </summary>
+    public static void WarmUpArt() => _ = Task.Run(static () =>
+    {
+        try
+        {
+            var ids = ShortOrder.Art.SpriteArt.Ids;
+            if (ids.Count > 0) ShortOrder.Art.SpriteArt.Render(ids[0], 8, 8);
+        }
+        catch (Exception)
+        {
+        }
+    });
+
+    /// <summary>Starts making everything for a window of width×height pixels.</summary>
+    /// <param name="onSceneLoaded">Called for every scene the world loads, the first one (on the worker) included.</param>
+    public static StartUp Begin(CommandLine options, string dataDir, IGameLog log, GameSettings settings, int width, int height,
+        long startedAt, Action<SpriteCache, Scene> onSceneLoaded)
+    {
+        var work = Task.Run(() =>
+        {
+            bool audioOpened = false;
+            RaylibAudioOutput? audio = null;
+            if (!options.Mute)
+            {
+                Raylib.InitAudioDevice();
+                if (Raylib.IsAudioDeviceReady())
+                {
+                    audio = new RaylibAudioOutput(settings);
+                    audioOpened = true;
+                }
+                else
+                {
+                    log.Write("audio: no sound device could be opened; playing silent");
+                }
+            }
+
+            var store = SaveStore.Open(dataDir, log);
+            var services = new GameServices
+            {
+                Store = store,
+                Ads = new BonusBreakAdService(log),
+                Settings = settings,
+                Log = log,
+                Urls = new UrlOpener(log),
+                WallClock = static () => DateTime.UtcNow,
+                Folder = new DataFolder(dataDir),
+            };
+            int seed = options.Seed ?? (options.IsFixedRun ? 0 : Environment.TickCount);
+            var world = GameSetup.CreateWorld(services, seed, audio);
+            world.Services.Set<IWindowModes>(new WindowModes());
+            var painter = new Painter();
+            var sprites = new SpriteCache(log, painter);
+            if (options.SceneName is { } wanted && !world.Scenes.Definitions.Any(d => d.Name == wanted))
+            {
+                return new Prepared { World = world, Store = store, Audio = audio, AudioOpened = audioOpened, Painter = painter, Sprites = sprites, UnknownScene = true };
+            }
+
+            // the window will be this size; if it is not, the sprites follow in the background
+            world.Viewport = new Viewport(Math.Max(1, width), Math.Max(1, height));
+            world.Scenes.Loaded += scene => onSceneLoaded(sprites, scene);
+            GameSetup.Start(world, options.SceneName, options.Level);
+            double builtMs = Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
+            var fonts = FontSet.Prepare(log, world.Scenes.Active is { } active ? LabelHeights(active, world.Viewport) : []);
+            return new Prepared
+            {
+                World = world,
+                Store = store,
+                Audio = audio,
+                AudioOpened = audioOpened,
+                Painter = painter,
+                Sprites = sprites,
+                Fonts = fonts,
+                SceneBuiltMs = builtMs,
+            };
+        });
+        return new StartUp(work);
+    }
+
+    /// <summary>Waits for everything and hands it over; from then on its owner disposes of it.</summary>
+    public Prepared Take()
+    {
+        _taken = true;
+        return _work.GetAwaiter().GetResult();
+    }
+
+    /// <summary>The screen heights of every label of <paramref name="scene"/> (hidden ones too), to bake the right font sizes.</summary>
+    public static List<float> LabelHeights(Scene scene, Viewport viewport)
+    {
+        var heights = new List<float>();
+        var camera = scene.World?.MainCamera;
+        var canvas = Transforms.CanvasToScreen(viewport);
+        foreach (var root in scene.Root.Children)
+        {
+            if (root.GetComponent<Canvas>() is not null) Visit(root, canvas);
+            else if (camera is not null) Visit(root, Transforms.WorldToScreen(camera, viewport));
+        }
+        return heights;
+
+        void Visit(SceneObject node, Matrix3x2 parent)
+        {
+            var m = Transforms.Local(node) * parent;
+            foreach (var component in node.Components)
+            {
+                if (component is Label { FontSize: > 0 } label) heights.Add(label.FontSize * Transforms.ScaleY(m));
+            }
+            foreach (var child in node.Children) Visit(child, m);
+        }
+    }
+
+    /// <summary>A start that ended before the window took it over (the window did not open): lets it finish and lets go.</summary>
+    public void Dispose()
+    {
+        if (_taken) return;
+        _taken = true;
+        try
+        {
+            var prepared = _work.GetAwaiter().GetResult();
+            // nothing reached the graphics card: only memory to free
+            prepared.Sprites.Dispose();
+            prepared.Fonts?.Dispose();
+            prepared.Audio?.Dispose();
+            if (prepared.AudioOpened) Raylib.CloseAudioDevice();
+        }
+        catch (Exception)
+        {
+            // the start is abandoned: what it could not make does not matter any more
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using ShortOrder.Tests.Platform;
+
+namespace ShortOrder.Tests.Desktop;
+
+/// <summary>
+/// The real window draws the same frame with the static layer as without it (every sprite drawn every frame),
+/// after stations open and customers come and go: the layer never shows anything stale.
+/// </summary>
+public sealed class StaticLayerWindowTests
+{
+    // blending into the layer and into the window may round a channel differently at a sprite's edge
+    private const int Tolerance = 2;
+
+    [Theory]
+    // level 2 opens the sandwich station: its flourish plays and its announcement shows over the kitchen
+    [InlineData(2, 260)]
+    // every station opens at once; customers arrive, wait and leave
+    [InlineData(12, 480)]
+    public void FrameWithTheLayer_IsTheFrameWithoutIt(int level, int frames)
+    {
+        using var data = new TempFolder();
+        // the level's stations open as it starts
+        File.WriteAllText(data.File("save.json"),
+            "{\"version\":1,\"ints\":{\"levelNumber\":" + level + ",\"unlockedLevels\":" + level + "},\"texts\":{}}");
+        string layered = data.File("layered.png"), plain = data.File("plain.png");
+
+        var first = Run(data, layered, frames);
+        File.Copy(data.File("save.json.start"), data.File("save.json"), overwrite: true);
+        var second = Run(data, plain, frames, "--no-static-layer");
+
+        Assert.Contains("static layer: off", second);
+        Assert.Matches(@"static layer: \d+ of", first);
+        var a = PngImage.Read(layered);
+        var b = PngImage.Read(plain);
+        Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+        int differing = 0, worst = 0;
+        for (int y = 0; y < a.Height; y++)
+        {
+            for (int x = 0; x < a.Width; x++)
+            {
+                var (r1, g1, b1) = a[x, y];
+                var (r2, g2, b2) = b[x, y];
+                int d = Math.Max(Math.Abs(r1 - r2), Math.Max(Math.Abs(g1 - g2), Math.Abs(b1 - b2)));
+                if (d == 0) continue;
+                differing++;
+                worst = Math.Max(worst, d);
+            }
+        }
+        Assert.True(worst <= Tolerance, $"{differing} pixels differ, by up to {worst}");
+    }
+
+    private static string Run(TempFolder data, string shot, int frames, params string[] extra)
+    {
+        if (!File.Exists(data.File("save.json.start"))) File.Copy(data.File("save.json"), data.File("save.json.start"));
+        var run = DesktopProcess.Run(
+            ["--player", "idle", "--seed", "3", "--size", "1280x720", "--screenshot", shot, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
+             "--stats", "--data-dir", data.Path, "--mute", .. extra],
+            withDisplay: true);
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; stderr: {run.Errors}");
+        return run.Output;
+    }
+}
