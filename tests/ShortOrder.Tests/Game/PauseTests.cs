@@ -6,15 +6,7 @@ namespace ShortOrder.Tests.Game;
 
 public sealed class PauseTests
 {
-    private static GameHarness Playing()
-    {
-        var game = GameHarness.WithKeys(("levelNumber", 2), ("unlockedLevels", 2));
-        game.Step();
-        game.Gameplay.OnPlay();
-        game.Gameplay.CloseUnlockPanel(game.Gameplay.SandwichUnlockPanel);
-        game.Advance(1);
-        return game;
-    }
+    private static GameHarness Playing() => KitchenHarness.PlayingLevelTwo();
 
     [Fact]
     public void PauseButton_StopsTheLevelAndMutes_TheFirstPauseOnlyShowsAnAd_ResumeRestoresTime()

@@ -18,17 +18,7 @@ internal static class EconomyHarness
     public static GameHarness OpenWithBonusBreaks(int level, params (string Key, int Value)[] keys) =>
         OpenWithBonusBreaks(KitchenHarness.StoreAt(level, keys));
 
-    public static GameHarness OpenWithBonusBreaks(SaveStore store)
-    {
-        var game = GameHarness.Start(store, ads: new BonusBreakAdService(new MemoryLog()));
-        game.Step();
-        var gameplay = game.Gameplay;
-        gameplay.briefing.SetActive(false);
-        gameplay.BlackBG.SetActive(false);
-        gameplay.isPanelShown = false;
-        game.World.Clock.TimeScale = 1;
-        return game;
-    }
+    public static GameHarness OpenWithBonusBreaks(SaveStore store) => KitchenHarness.OpenKitchen(store, new BonusBreakAdService(new MemoryLog()));
 
     /// <summary>A save file in <paramref name="folder"/> that opens level <paramref name="level"/> and holds <paramref name="keys"/>.</summary>
     public static SaveStore FileStoreAt(string folder, int level, params (string Key, int Value)[] keys)

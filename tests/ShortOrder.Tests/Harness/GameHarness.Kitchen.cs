@@ -24,15 +24,26 @@ internal static class KitchenHarness
     /// The level planned and the briefing put away with time running, but no customer called: the kitchen
     /// can be worked and customers seated by hand. Level 2 by default, which has no teaching steps.
     /// </summary>
-    public static GameHarness OpenKitchen(SaveStore? store = null)
+    public static GameHarness OpenKitchen(SaveStore? store = null, IAdvertisingService? ads = null)
     {
-        var game = GameHarness.Start(store ?? StoreAt(2));
+        var game = GameHarness.Start(store ?? StoreAt(2), ads: ads);
         game.Step();
         var gameplay = game.Gameplay;
         gameplay.briefing.SetActive(false);
         gameplay.BlackBG.SetActive(false);
         gameplay.isPanelShown = false;
         game.World.Clock.TimeScale = 1;
+        return game;
+    }
+
+    /// <summary>Level 2 started through its briefing's play, the sandwich's announcement closed, a second played.</summary>
+    public static GameHarness PlayingLevelTwo()
+    {
+        var game = GameHarness.WithKeys(("levelNumber", 2), ("unlockedLevels", 2));
+        game.Step();
+        game.Gameplay.OnPlay();
+        game.Gameplay.CloseUnlockPanel(game.Gameplay.SandwichUnlockPanel);
+        game.Advance(1);
         return game;
     }
 

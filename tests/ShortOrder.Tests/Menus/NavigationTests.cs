@@ -8,15 +8,7 @@ namespace ShortOrder.Tests.Menus;
 
 public sealed class NavigationTests
 {
-    private static GameHarness Playing()
-    {
-        var game = GameHarness.WithKeys(("levelNumber", 2), ("unlockedLevels", 2));
-        game.Step();
-        game.Gameplay.OnPlay();
-        game.Gameplay.CloseUnlockPanel(game.Gameplay.SandwichUnlockPanel);
-        game.Advance(1);
-        return game;
-    }
+    private static GameHarness Playing() => KitchenHarness.PlayingLevelTwo();
 
     [Theory]
     [InlineData(0, 1)]
