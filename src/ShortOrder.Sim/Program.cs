@@ -2,7 +2,7 @@ using ShortOrder.Game.Players;
 using System.Globalization;
 using ShortOrder.Sim;
 
-const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted] [--trace] [--set KEY=VALUE]...\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]\n       ShortOrder.Sim --save-loop DIR   (books results into DIR's save until killed; for the kill test)";
+const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted|novice|average|expert] [--trace] [--set KEY=VALUE]...\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]\n       ShortOrder.Sim --save-loop DIR   (books results into DIR's save until killed; for the kill test)";
 int level = 0, seed = 1;
 long clicks = 100_000;
 string? saveLoop = null;
@@ -62,7 +62,7 @@ if (level < 1 || level > 12)
     Console.Error.WriteLine(Usage);
     return 2;
 }
-IPlayer? player = Players.Create(playerName);
+IPlayer? player = Players.Create(playerName, seed);
 if (player is null)
 {
     Console.Error.WriteLine($"unknown player '{playerName}' (known: {string.Join(", ", Players.Names)})");
