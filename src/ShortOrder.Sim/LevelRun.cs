@@ -43,6 +43,9 @@ public sealed class LevelRun
 
     public World World { get; }
 
+    /// <summary>Called after every frame of play, once the world has ticked.</summary>
+    public Action? AfterFrame { get; set; }
+
     public Gameplay Gameplay => World.Scenes.Active!.Find("Gameplay")!.Require<Gameplay>();
 
     /// <summary>Plays until the level shows its result or <paramref name="maxGameSeconds"/> of game time pass.</summary>
@@ -88,6 +91,7 @@ public sealed class LevelRun
     {
         Player.Think(World);
         World.Tick(Frame);
+        AfterFrame?.Invoke();
     }
 
     /// <summary>Whether the level shows its result (or the offer of an extra customer).</summary>

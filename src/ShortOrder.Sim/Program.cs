@@ -2,12 +2,14 @@ using ShortOrder.Game.Players;
 using System.Globalization;
 using ShortOrder.Sim;
 
-const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted|novice|average|expert] [--trace] [--set KEY=VALUE]...\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]\n       ShortOrder.Sim --save-loop DIR   (books results into DIR's save until killed; for the kill test)";
+const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted|novice|average|expert] [--trace] [--set KEY=VALUE]...\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]\n       ShortOrder.Sim --report [--seeds N] [--out DIR]   (every level with every skill over seeds 1 to N)\n       ShortOrder.Sim --save-loop DIR   (books results into DIR's save until killed; for the kill test)";
 int level = 0, seed = 1;
 long clicks = 100_000;
 string? saveLoop = null;
 string playerName = "idle";
-bool trace = false, monkey = false;
+bool trace = false, monkey = false, report = false;
+int seeds = 20;
+string reportFolder = ShortOrder.Sim.Report.BalanceReport.DefaultFolder;
 var keys = new List<(string Key, int Value)>();
 for (int i = 0; i < args.Length; i++)
 {
@@ -30,6 +32,14 @@ for (int i = 0; i < args.Length; i++)
         case "--monkey":
             monkey = true;
             break;
+        case "--report":
+            report = true;
+            break;
+        case "--seeds" when int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out seeds) && seeds >= 1:
+            break;
+        case "--out" when Next() is { } folder:
+            reportFolder = folder;
+            break;
         case "--clicks" when long.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out clicks) && clicks >= 1:
             break;
         case "--set" when StoreKeys.TryParse(Next(), out var key, out int value):
@@ -44,6 +54,7 @@ for (int i = 0; i < args.Length; i++)
     }
 }
 if (saveLoop is not null) return SaveLoop.Run(saveLoop, long.MaxValue);
+if (report) return ShortOrder.Sim.Report.BalanceReport.Run(seeds, reportFolder, Console.Out);
 if (monkey)
 {
     var outcome = new Monkey(seed).Run(clicks);
