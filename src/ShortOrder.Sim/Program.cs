@@ -2,10 +2,10 @@ using ShortOrder.Game.Players;
 using System.Globalization;
 using ShortOrder.Sim;
 
-const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted|novice|average|expert] [--trace] [--set KEY=VALUE]...\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]\n       ShortOrder.Sim --report [--seeds N] [--out DIR]   (every level with every skill over seeds 1 to N)\n       ShortOrder.Sim --save-loop DIR   (books results into DIR's save until killed; for the kill test)";
+const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted|novice|average|expert] [--trace] [--set KEY=VALUE]...\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]\n       ShortOrder.Sim --replay FILE [--trace]   (plays a recorded level again)\n       ShortOrder.Sim --report [--seeds N] [--out DIR]   (every level with every skill over seeds 1 to N)\n       ShortOrder.Sim --save-loop DIR   (books results into DIR's save until killed; for the kill test)";
 int level = 0, seed = 1;
 long clicks = 100_000;
-string? saveLoop = null;
+string? saveLoop = null, replayFile = null;
 string playerName = "idle";
 bool trace = false, monkey = false, report = false;
 int seeds = 20;
@@ -32,6 +32,9 @@ for (int i = 0; i < args.Length; i++)
         case "--monkey":
             monkey = true;
             break;
+        case "--replay" when Next() is { } file:
+            replayFile = file;
+            break;
         case "--report":
             report = true;
             break;
@@ -54,6 +57,7 @@ for (int i = 0; i < args.Length; i++)
     }
 }
 if (saveLoop is not null) return SaveLoop.Run(saveLoop, long.MaxValue);
+if (replayFile is not null) return ReplayCommand.Run(replayFile, trace, Console.Out, Console.Error);
 if (report) return ShortOrder.Sim.Report.BalanceReport.Run(seeds, reportFolder, Console.Out);
 if (monkey)
 {

@@ -19,10 +19,21 @@ public abstract class TapPlayer : IPlayer
     /// <summary>Real seconds between a tap and the next decision.</summary>
     public double ReactionSeconds { get; init; } = 0.35;
 
-    private readonly List<SceneObject> _tapped = new(256);
+    /// <summary>Taps the player remembers; older ones are forgotten, so that a long demo grows nothing.</summary>
+    public const int TapsRemembered = 4096;
 
-    /// <summary>Taps made so far, by object path (the paths are made when asked for, not at every tap).</summary>
-    public IEnumerable<string> Taps => _tapped.Select(o => o.Path);
+    private readonly SceneObject[] _tapped = new SceneObject[TapsRemembered];
+    private long _tapCount;
+
+    /// <summary>The last taps made (up to <see cref="TapsRemembered"/>), oldest first, by object path (made when asked for, not at every tap).</summary>
+    public IEnumerable<string> Taps
+    {
+        get
+        {
+            long first = Math.Max(0, _tapCount - TapsRemembered);
+            for (long i = first; i < _tapCount; i++) yield return _tapped[i % TapsRemembered].Path;
+        }
+    }
 
     public void Think(World world)
     {
@@ -47,7 +58,7 @@ public abstract class TapPlayer : IPlayer
         if (target is null) return;
         var screen = world.ScreenPointOf(target);
         var aimed = Aim(world, screen);
-        _tapped.Add(target);
+        _tapped[_tapCount++ % TapsRemembered] = target;
         double reach = SecondsToReach(world, _pointer, screen);
         if (reach <= 0)
         {
