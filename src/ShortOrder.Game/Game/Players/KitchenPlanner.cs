@@ -56,6 +56,8 @@ public sealed class KitchenPlanner
         var offer = panels.Find("ExtraCustomer");
         if (offer is { ActiveSelf: true }) return offer.Require<TweenPosition>().Enabled ? null : offer.Find("VideoBtn");
         if (panels.Find("BlackBG") is { ActiveSelf: true }) return null;
+        // a station enlarged (by a tap on its magnifier that was meant for something else): back to the whole kitchen
+        if (scene.Find("HUD/ZoomBar") is { ActiveSelf: true } zoomBar) return zoomBar.Find("ZoomOut");
         // the first level's lesson points at the next tap, and waits for it
         if (scene.Find("KitchenOverlay/LessonHand")?.GetComponent<Presentation.BurgerLesson>() is { TargetTappable: true, Target: { } lessonTap }) return lessonTap;
 

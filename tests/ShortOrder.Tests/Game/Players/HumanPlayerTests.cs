@@ -41,6 +41,22 @@ public sealed class HumanPlayerTests
     }
 
     [Fact]
+    public void AStationEnlargedByAMistakenTap_IsShrunkAgain_AndTheLevelGoesOn()
+    {
+        var run = new LevelRun(6, seed: 1, new HumanPlayer(Skills.Expert, seed: 1));
+        run.Begin();
+        run.Press(run.World.Scenes.Active!.Find("Kitchen/Fries/Zoom")!);
+        var zoomBar = run.World.Scenes.Active!.Find("HUD/ZoomBar")!;
+        Assert.True(zoomBar.ActiveSelf);
+
+        // the announcements of the new stations are closed first
+        for (int i = 0; i < 600; i++) run.Step();
+        Assert.False(zoomBar.ActiveSelf);
+        for (int i = 0; i < 60 * 600 && !run.IsOver(); i++) run.Step();
+        Assert.True(run.Gameplay.levelPass.ActiveSelf || run.Gameplay.RateUsDialog.ActiveSelf, "the level was not passed");
+    }
+
+    [Fact]
     public void SameSeed_SamePlay_AnotherSeed_AnotherPlay()
     {
         static string Play(int playerSeed) =>
