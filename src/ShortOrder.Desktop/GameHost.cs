@@ -6,8 +6,10 @@ using ShortOrder.Desktop.Audio;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Engine.Input;
 using ShortOrder.Engine.Scene;
+using ShortOrder.Game;
 using ShortOrder.Platform;
 using ShortOrder.Presentation.Synth;
+using ShortOrder.Replays;
 using ShortOrder.Scenes;
 
 namespace ShortOrder.Desktop;
@@ -54,6 +56,7 @@ internal sealed class GameHost
             return 1;
         }
 
+        if (_options.ReplayPath is { } replayPath && !TryReadReplay(replayPath)) return 2;
         WarmUpInBackground();
         using var log = new FileLog(dataDir);
         var settings = GameSettings.Load(dataDir, log);
@@ -65,13 +68,14 @@ internal sealed class GameHost
             return 3;
         }
         // a remembered size larger than the screen (or than X can make) would stop the window from opening
-        var (width, height) = _options.Size ?? settings.WindowSizeFor(display.Screen);
+        var (width, height) = _options.Size ?? (_replay is { Frames: [var first, ..] } ? (first.Viewport.Width, first.Viewport.Height) : settings.WindowSizeFor(display.Screen));
         DisplayProbe.ExitOnLostDisplay(NoDisplayMessage);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (!_options.IsFixedRun) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
+        AppIcon.SetOnWindow();
         Mark("window open");
         if (!Raylib.IsWindowReady())
         {
@@ -116,7 +120,8 @@ internal sealed class GameHost
             }
         }
 
-        var store = SaveStore.Open(dataDir, log);
+        // a replay plays on the recorded save, in memory: the player's own save is not touched
+        var store = _replay is null ? SaveStore.Open(dataDir, log) : SaveStore.InMemory();
         var services = new GameServices
         {
             Store = store,
@@ -125,11 +130,12 @@ internal sealed class GameHost
             Log = log,
             Urls = new UrlOpener(log),
             WallClock = static () => DateTime.UtcNow,
-            Folder = new DataFolder(dataDir),
+            Folder = _replay is null ? new DataFolder(dataDir) : null,
         };
         int seed = _options.Seed ?? (_options.IsFixedRun ? 0 : Environment.TickCount);
         Mark("sound device and save");
-        var world = GameSetup.CreateWorld(services, seed, audio);
+        var world = _replay is null ? GameSetup.CreateWorld(services, seed, audio) : ReplayFeeder.CreateWorld(_replay, services, audio);
+        if (_options.Trace) world.Services.Set(new GameTrace((time, line) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"t={time:0.000} {line}"))));
         world.Services.Set<IWindowModes>(new WindowModes());
 
         if (_options.SceneName is { } wanted && !HasScene(world, wanted))
@@ -147,7 +153,7 @@ internal sealed class GameHost
         world.Scenes.Loaded += OnSceneLoaded;
         world.Viewport = CurrentViewport();
         // the scene's sprites rasterise on worker threads while the fonts bake here
-        GameSetup.Start(world, _options.SceneName, _options.Level);
+        GameSetup.Start(world, _replay is null ? _options.SceneName : GamePlayScene.Name, _options.Level);
         Mark("scene built");
 
         using var fonts = FontSet.Load(log);
@@ -170,6 +176,8 @@ internal sealed class GameHost
         try
         {
             exit = Loop(world, renderer, painter, audio);
+            // a level left by closing the window is kept as a replay too
+            world.Services.Find<ReplayRecorder>()?.Finish();
         }
         finally
         {
@@ -215,6 +223,22 @@ internal sealed class GameHost
         });
     }
 
+    private Replay? _replay;
+
+    private bool TryReadReplay(string path)
+    {
+        try
+        {
+            _replay = Replay.Read(File.ReadAllText(path));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Console.Error.WriteLine($"Short Order cannot show the replay '{path}': {e.Message}");
+            return false;
+        }
+    }
+
     private void Mark(string step) => _startup.Add((step, Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds));
 
     private void OnSceneLoaded(Scene scene)
@@ -231,6 +255,7 @@ internal sealed class GameHost
         var input = new InputBackend();
         var player = _options.Player is { } playerName ? ShortOrder.Game.Players.Players.Create(playerName) : null;
         var banner = new NoticeBanner();
+        var feeder = _replay is null ? null : new ReplayFeeder(_replay);
         int? frames = _options.Frames;
         var stats = _options.Stats && frames is { } n ? new FrameStats(n) : null;
         bool focused = Raylib.IsWindowFocused();
@@ -244,7 +269,7 @@ internal sealed class GameHost
             double dt = _options.IsFixedRun ? FixedStep : RealFrameTime();
 
             world.Viewport = CurrentViewport();
-            if (!_options.IsFixedRun)
+            if (!_options.IsFixedRun && feeder is null)
             {
                 // the size to come back to, whatever happens while fullscreen
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) _windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -257,10 +282,12 @@ internal sealed class GameHost
             // the store's notices (a restored save, saves that cannot be written) one after the other
             if (!banner.IsShowing && GameSetup.TakeNotice(world) is { } notice) banner.Show(notice);
 
-            if (player is not null) player.Think(world);
+            // a replay feeds the recorded input and frame lengths; after its end the level stands as it was left
+            if (feeder is not null) dt = feeder.FeedNext(world) ?? dt;
+            else if (player is not null) player.Think(world);
             else if (input.Feed(world, banner, dt)) Raylib.ToggleBorderlessWindowed();
             world.Tick(dt);
-            if (player is null) input.ShowPointerShape(world);
+            if (player is null && feeder is null) input.ShowPointerShape(world);
             audio?.Update();
 
             Raylib.BeginDrawing();

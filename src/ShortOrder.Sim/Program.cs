@@ -2,10 +2,10 @@ using ShortOrder.Game.Players;
 using System.Globalization;
 using ShortOrder.Sim;
 
-const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted|novice|average|expert] [--trace] [--set KEY=VALUE]...\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]\n       ShortOrder.Sim --replay FILE [--trace]   (plays a recorded level again)\n       ShortOrder.Sim --report [--seeds N] [--out DIR]   (every level with every skill over seeds 1 to N)\n       ShortOrder.Sim --save-loop DIR   (books results into DIR's save until killed; for the kill test)";
+const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted|novice|average|expert] [--trace] [--set KEY=VALUE]... [--record FILE]\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]\n       ShortOrder.Sim --replay FILE [--trace]   (plays a recorded level again)\n       ShortOrder.Sim --report [--seeds N] [--out DIR]   (every level with every skill over seeds 1 to N)\n       ShortOrder.Sim --save-loop DIR   (books results into DIR's save until killed; for the kill test)";
 int level = 0, seed = 1;
 long clicks = 100_000;
-string? saveLoop = null, replayFile = null;
+string? saveLoop = null, replayFile = null, recordFile = null;
 string playerName = "idle";
 bool trace = false, monkey = false, report = false;
 int seeds = 20;
@@ -34,6 +34,9 @@ for (int i = 0; i < args.Length; i++)
             break;
         case "--replay" when Next() is { } file:
             replayFile = file;
+            break;
+        case "--record" when Next() is { } file:
+            recordFile = file;
             break;
         case "--report":
             report = true;
@@ -84,6 +87,12 @@ if (player is null)
     return 2;
 }
 var run = new LevelRun(level, seed, player, trace ? Console.WriteLine : null, StoreKeys.StoreFor(level, keys));
+var recorder = recordFile is null ? null : ShortOrder.Replays.ReplayRecorder.Install(run.World);
 var result = run.Play();
 Console.WriteLine(result);
+if (recorder is not null)
+{
+    recorder.Finish();
+    File.WriteAllText(recordFile!, recorder.Finished!.Write());
+}
 return 0;

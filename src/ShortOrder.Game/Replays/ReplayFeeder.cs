@@ -15,13 +15,13 @@ public sealed class ReplayFeeder(Replay replay)
     public bool IsDone => _next >= replay.Frames.Count;
 
     /// <summary>A fresh world set as the recording's began: its seed, save and clock; the level is not loaded yet.</summary>
-    public static World CreateWorld(Replay replay, GameServices services)
+    public static World CreateWorld(Replay replay, GameServices services, Engine.Audio.IAudioOutput? audio = null)
     {
         var store = services.Store;
         store.Clear();
         foreach (var (key, value) in replay.Ints) store.SetInt(key, value);
         foreach (var (key, value) in replay.Texts) store.SetString(key, value);
-        var world = Scenes.GameSetup.CreateWorld(services, replay.Seed);
+        var world = Scenes.GameSetup.CreateWorld(services, replay.Seed, audio);
         world.Clock.StartAt(replay.StartTime, replay.StartUnscaledTime);
         if (replay.Frames.Count > 0) world.Viewport = replay.Frames[0].Viewport;
         return world;
