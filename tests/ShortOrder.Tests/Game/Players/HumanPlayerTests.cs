@@ -80,14 +80,24 @@ public sealed class HumanPlayerTests
         // first look); after that nothing new is made
         for (int i = 0; i < 1200; i++) run.Step();
         long allocated = 0;
+        int measured = 0;
         const int Frames = 6000;
         for (int i = 0; i < Frames && !run.IsOver(); i++)
         {
+            // a collection (set off by another test's thread) retires this thread's allocation buffer, which the
+            // thread's count does not tell apart from allocating: such a frame is not counted
+            int collections = GC.CollectionCount(0);
             long before = GC.GetAllocatedBytesForCurrentThread();
             player.Think(run.World);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            long after = GC.GetAllocatedBytesForCurrentThread();
+            if (GC.CollectionCount(0) == collections)
+            {
+                allocated += after - before;
+                measured++;
+            }
             run.World.Tick(LevelRun.Frame);
         }
+        Assert.True(measured > Frames / 2, $"only {measured} frames measured");
         Assert.Equal(0, allocated);
     }
 }
