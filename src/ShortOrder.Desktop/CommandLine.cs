@@ -19,7 +19,10 @@ public sealed class CommandLine
           --frames N              render N frames at a fixed 1/60 s step, then quit
           --screenshot FILE.png   with --frames: write the last frame to FILE.png
           --stats                 with --frames: print frame times and allocations
-          --player NAME           let the computer play: idle or scripted (a demo)
+          --player NAME           let the computer play: idle, scripted, tour, novice, average or expert (a demo)
+          --replay FILE           show a recorded level again (the data folder's replays/ keeps the last 20)
+          --trace                 print the game's events (arrivals, servings, payments) as they happen
+          --write-icon FILE.png   write the game's icon to FILE.png and exit
           --no-static-layer       draw every sprite every frame (to compare with the static layer)
           --help                  show this text
         """;
@@ -57,6 +60,15 @@ public sealed class CommandLine
     /// <summary>A computer player that plays instead of the mouse, or null.</summary>
     public string? Player { get; private set; }
 
+    /// <summary>A recorded level to show again, or null.</summary>
+    public string? ReplayPath { get; private set; }
+
+    /// <summary>Print the game's trace on standard output.</summary>
+    public bool Trace { get; private set; }
+
+    /// <summary>Where to write the icon (and do nothing else), or null.</summary>
+    public string? IconPath { get; private set; }
+
     /// <summary>True when the run is a fixed number of frames at a fixed step rather than play.</summary>
     public bool IsFixedRun => Frames is not null;
 
@@ -82,6 +94,17 @@ public sealed class CommandLine
                     break;
                 case "--no-static-layer":
                     result.StaticLayer = false;
+                    break;
+                case "--trace":
+                    result.Trace = true;
+                    break;
+                case "--replay":
+                    if (!TakeValue(args, ref i, arg, out var replay, out error)) return false;
+                    result.ReplayPath = replay;
+                    break;
+                case "--write-icon":
+                    if (!TakeValue(args, ref i, arg, out var icon, out error)) return false;
+                    result.IconPath = icon;
                     break;
                 case "--data-dir":
                     if (!TakeValue(args, ref i, arg, out var dir, out error)) return false;
@@ -154,6 +177,11 @@ public sealed class CommandLine
         if (result.Level is not null && result.SceneName is not null)
         {
             error = "--level starts the gameplay scene: it cannot be combined with --scene";
+            return false;
+        }
+        if (result.ReplayPath is not null && (result.Level is not null || result.SceneName is not null || result.Player is not null))
+        {
+            error = "--replay shows a recorded level: it cannot be combined with --level, --scene or --player";
             return false;
         }
         if (result.ScreenshotPath is not null && result.Frames is null)

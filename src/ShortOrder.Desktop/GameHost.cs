@@ -6,8 +6,10 @@ using ShortOrder.Desktop.Audio;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Engine.Input;
 using ShortOrder.Engine.Scene;
+using ShortOrder.Game;
 using ShortOrder.Platform;
 using ShortOrder.Presentation.Synth;
+using ShortOrder.Replays;
 using ShortOrder.Scenes;
 
 namespace ShortOrder.Desktop;
@@ -57,6 +59,7 @@ internal sealed class GameHost
             return 1;
         }
 
+        if (_options.ReplayPath is { } replayPath && !TryReadReplay(replayPath)) return 2;
         using var log = new FileLog(dataDir);
         var settings = GameSettings.Load(dataDir, log);
         var display = DisplayProbe.Probe();
@@ -67,16 +70,17 @@ internal sealed class GameHost
             return 3;
         }
         // a remembered size larger than the screen (or than X can make) would stop the window from opening
-        var (width, height) = _options.Size ?? settings.WindowSizeFor(display.Screen);
+        var (width, height) = _options.Size ?? (_replay is { Frames: [var first, ..] } ? (first.Viewport.Width, first.Viewport.Height) : settings.WindowSizeFor(display.Screen));
         DisplayProbe.ExitOnLostDisplay(NoDisplayMessage);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Mark("settings");
         // the world, its first scene, the scene's sprites and fonts are made on worker threads while the window opens
-        using var start = StartUp.Begin(_options, dataDir, log, settings, width, height, _startedAt, OnSceneLoaded);
+        using var start = StartUp.Begin(_options, dataDir, log, settings, width, height, _startedAt, OnSceneLoaded, _replay);
         var flags = ConfigFlags.ResizableWindow;
         if (!_options.IsFixedRun) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
+        AppIcon.SetOnWindow();
         Mark("window open");
         if (!Raylib.IsWindowReady())
         {
@@ -144,6 +148,8 @@ internal sealed class GameHost
 
             using var renderer = new SceneRenderer(world, painter, _sprites, _text, _options.StaticLayer);
             int exit = Loop(world, renderer, painter, fonts, audio);
+            // a level left by closing the window is kept as a replay too
+            world.Services.Find<ReplayRecorder>()?.Finish();
             if (exit == 0)
             {
                 // a normal end: the progress is kept, and a played window remembers how it was left
@@ -158,6 +164,22 @@ internal sealed class GameHost
             fonts?.Dispose();
             audio?.Dispose();
             if (prepared.AudioOpened) Raylib.CloseAudioDevice();
+        }
+    }
+
+    private Replay? _replay;
+
+    private bool TryReadReplay(string path)
+    {
+        try
+        {
+            _replay = Replay.Read(File.ReadAllText(path));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Console.Error.WriteLine($"Short Order cannot show the replay '{path}': {e.Message}");
+            return false;
         }
     }
 
@@ -182,6 +204,7 @@ internal sealed class GameHost
         var input = new InputBackend();
         var player = _options.Player is { } playerName ? ShortOrder.Game.Players.Players.Create(playerName) : null;
         var banner = new NoticeBanner();
+        var feeder = _replay is null ? null : new ReplayFeeder(_replay);
         int? frames = _options.Frames;
         var stats = _options.Stats && frames is { } n ? new FrameStats(n) : null;
         bool focused = Raylib.IsWindowFocused();
@@ -195,7 +218,7 @@ internal sealed class GameHost
             double dt = _options.IsFixedRun ? FixedStep : RealFrameTime();
 
             world.Viewport = CurrentViewport();
-            if (!_options.IsFixedRun)
+            if (!_options.IsFixedRun && feeder is null)
             {
                 // the size to come back to, whatever happens while fullscreen
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) _windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -208,10 +231,12 @@ internal sealed class GameHost
             // the store's notices (a restored save, saves that cannot be written) one after the other
             if (!banner.IsShowing && GameSetup.TakeNotice(world) is { } notice) banner.Show(notice);
 
-            if (player is not null) player.Think(world);
+            // a replay feeds the recorded input and frame lengths; after its end the level stands as it was left
+            if (feeder is not null) dt = feeder.FeedNext(world) ?? dt;
+            else if (player is not null) player.Think(world);
             else if (input.Feed(world, banner, dt)) Raylib.ToggleBorderlessWindowed();
             world.Tick(dt);
-            if (player is null) input.ShowPointerShape(world);
+            if (player is null && feeder is null) input.ShowPointerShape(world);
             audio?.Update();
 
             fonts.Update();

@@ -20,6 +20,11 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.IconPath is { } icon)
+        {
+            AppIcon.WritePng(icon);
+            return 0;
+        }
         try
         {
             return new GameHost(options, startedAt).Run();

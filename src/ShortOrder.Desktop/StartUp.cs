@@ -1,3 +1,6 @@
+using ShortOrder.Replays;
+using ShortOrder.Game;
+using System.Globalization;
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
@@ -69,8 +72,9 @@ internal sealed class StartUp : IDisposable
 
     /// <summary>Starts making everything for a window of width×height pixels.</summary>
     /// <param name="onSceneLoaded">Called for every scene the world loads, the first one (on the worker) included.</param>
+    /// <param name="replay">A recorded level to show again: it plays on its own save, in memory, and the player's save is not touched.</param>
     public static StartUp Begin(CommandLine options, string dataDir, IGameLog log, GameSettings settings, int width, int height,
-        long startedAt, Action<SpriteCache, Scene> onSceneLoaded)
+        long startedAt, Action<SpriteCache, Scene> onSceneLoaded, Replay? replay = null)
     {
         var work = Task.Run(() =>
         {
@@ -90,7 +94,7 @@ internal sealed class StartUp : IDisposable
                 }
             }
 
-            var store = SaveStore.Open(dataDir, log);
+            var store = replay is null ? SaveStore.Open(dataDir, log) : SaveStore.InMemory();
             var services = new GameServices
             {
                 Store = store,
@@ -99,10 +103,11 @@ internal sealed class StartUp : IDisposable
                 Log = log,
                 Urls = new UrlOpener(log),
                 WallClock = static () => DateTime.UtcNow,
-                Folder = new DataFolder(dataDir),
+                Folder = replay is null ? new DataFolder(dataDir) : null,
             };
             int seed = options.Seed ?? (options.IsFixedRun ? 0 : Environment.TickCount);
-            var world = GameSetup.CreateWorld(services, seed, audio);
+            var world = replay is null ? GameSetup.CreateWorld(services, seed, audio) : ReplayFeeder.CreateWorld(replay, services, audio);
+            if (options.Trace) world.Services.Set(new GameTrace((time, line) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"t={time:0.000} {line}"))));
             world.Services.Set<IWindowModes>(new WindowModes());
             var painter = new Painter();
             var sprites = new SpriteCache(log, painter);
@@ -114,7 +119,7 @@ internal sealed class StartUp : IDisposable
             // the window will be this size; if it is not, the sprites follow in the background
             world.Viewport = new Viewport(Math.Max(1, width), Math.Max(1, height));
             world.Scenes.Loaded += scene => onSceneLoaded(sprites, scene);
-            GameSetup.Start(world, options.SceneName, options.Level);
+            GameSetup.Start(world, replay is null ? options.SceneName : GamePlayScene.Name, options.Level);
             double builtMs = Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
             var fonts = FontSet.Prepare(log, world.Scenes.Active is { } active ? LabelHeights(active, world.Viewport) : []);
             return new Prepared

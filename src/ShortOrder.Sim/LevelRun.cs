@@ -6,6 +6,7 @@ using ShortOrder.Engine.Input;
 using ShortOrder.Engine.Scene;
 using ShortOrder.Game;
 using ShortOrder.Platform;
+using ShortOrder.Replays;
 using ShortOrder.Scenes;
 
 namespace ShortOrder.Sim;
@@ -16,21 +17,33 @@ public sealed class LevelRun
     public const double Frame = 1.0 / 60.0;
 
     public LevelRun(int level, int seed, IPlayer player, Action<string>? trace = null, SaveStore? store = null)
+        : this(level, player, trace, store ?? LevelStore(level), services => GameSetup.CreateWorld(services, seed))
+    {
+    }
+
+    private LevelRun(int level, IPlayer player, Action<string>? trace, SaveStore store, Func<GameServices, World> createWorld)
     {
         Level = level;
         Player = player;
-        Store = store ?? SaveStore.InMemory();
-        if (store is null)
-        {
-            Store.SetInt(SaveKeys.LevelNumber, level);
-            Store.SetInt(SaveKeys.UnlockedLevels, level);
-        }
+        Store = store;
         Ads = new RecordingAdService();
-        World = GameSetup.CreateWorld(new GameServices { Store = Store, Ads = Ads, Settings = new GameSettings(), Log = new MemoryLog() }, seed);
+        World = createWorld(new GameServices { Store = Store, Ads = Ads, Settings = new GameSettings(), Log = new MemoryLog() });
         if (trace is not null)
         {
             World.Services.Set(new GameTrace((time, line) => trace(string.Create(CultureInfo.InvariantCulture, $"t={time:0.000} {line}"))));
         }
+    }
+
+    /// <summary>A run that plays <paramref name="replay"/> again: the recorded frames and input, from the recorded start.</summary>
+    public static LevelRun ForReplay(Replay replay, Action<string>? trace = null) =>
+        new(replay.Level, new IdlePlayer(), trace, SaveStore.InMemory(), services => ReplayFeeder.CreateWorld(replay, services));
+
+    private static SaveStore LevelStore(int level)
+    {
+        var store = SaveStore.InMemory();
+        store.SetInt(SaveKeys.LevelNumber, level);
+        store.SetInt(SaveKeys.UnlockedLevels, level);
+        return store;
     }
 
     public int Level { get; }
@@ -43,6 +56,9 @@ public sealed class LevelRun
 
     public World World { get; }
 
+    /// <summary>Called after every frame of play, once the world has ticked.</summary>
+    public Action? AfterFrame { get; set; }
+
     public Gameplay Gameplay => World.Scenes.Active!.Find("Gameplay")!.Require<Gameplay>();
 
     /// <summary>Plays until the level shows its result or <paramref name="maxGameSeconds"/> of game time pass.</summary>
@@ -53,6 +69,25 @@ public sealed class LevelRun
         long frames = 0;
         long maxFrames = (long)(maxGameSeconds / Frame) * 4;
         while (!IsOver(gameplay) && World.Clock.Time < maxGameSeconds && frames++ < maxFrames) Step();
+        return Result(gameplay, watch);
+    }
+
+    /// <summary>Plays a replay's frames (a run made by <see cref="ForReplay"/>) to their end.</summary>
+    public LevelResult PlayReplay(ReplayFeeder feeder)
+    {
+        var watch = Stopwatch.StartNew();
+        GameSetup.Start(World, GamePlayScene.Name);
+        var gameplay = Gameplay;
+        while (feeder.FeedNext(World) is { } seconds)
+        {
+            World.Tick(seconds);
+            AfterFrame?.Invoke();
+        }
+        return Result(gameplay, watch);
+    }
+
+    private LevelResult Result(Gameplay gameplay, Stopwatch watch)
+    {
         watch.Stop();
         return new LevelResult(
             Level,
@@ -88,6 +123,7 @@ public sealed class LevelRun
     {
         Player.Think(World);
         World.Tick(Frame);
+        AfterFrame?.Invoke();
     }
 
     /// <summary>Whether the level shows its result (or the offer of an extra customer).</summary>

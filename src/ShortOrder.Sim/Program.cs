@@ -2,12 +2,14 @@ using ShortOrder.Game.Players;
 using System.Globalization;
 using ShortOrder.Sim;
 
-const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted] [--trace] [--set KEY=VALUE]...\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]\n       ShortOrder.Sim --save-loop DIR   (books results into DIR's save until killed; for the kill test)";
+const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted|novice|average|expert] [--trace] [--set KEY=VALUE]... [--record FILE]\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]\n       ShortOrder.Sim --replay FILE [--trace]   (plays a recorded level again)\n       ShortOrder.Sim --report [--seeds N] [--out DIR]   (every level with every skill over seeds 1 to N)\n       ShortOrder.Sim --save-loop DIR   (books results into DIR's save until killed; for the kill test)";
 int level = 0, seed = 1;
 long clicks = 100_000;
-string? saveLoop = null;
+string? saveLoop = null, replayFile = null, recordFile = null;
 string playerName = "idle";
-bool trace = false, monkey = false;
+bool trace = false, monkey = false, report = false;
+int seeds = 20;
+string reportFolder = ShortOrder.Sim.Report.BalanceReport.DefaultFolder;
 var keys = new List<(string Key, int Value)>();
 for (int i = 0; i < args.Length; i++)
 {
@@ -30,6 +32,20 @@ for (int i = 0; i < args.Length; i++)
         case "--monkey":
             monkey = true;
             break;
+        case "--replay" when Next() is { } file:
+            replayFile = file;
+            break;
+        case "--record" when Next() is { } file:
+            recordFile = file;
+            break;
+        case "--report":
+            report = true;
+            break;
+        case "--seeds" when int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out seeds) && seeds >= 1:
+            break;
+        case "--out" when Next() is { } folder:
+            reportFolder = folder;
+            break;
         case "--clicks" when long.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out clicks) && clicks >= 1:
             break;
         case "--set" when StoreKeys.TryParse(Next(), out var key, out int value):
@@ -44,6 +60,8 @@ for (int i = 0; i < args.Length; i++)
     }
 }
 if (saveLoop is not null) return SaveLoop.Run(saveLoop, long.MaxValue);
+if (replayFile is not null) return ReplayCommand.Run(replayFile, trace, Console.Out, Console.Error);
+if (report) return ShortOrder.Sim.Report.BalanceReport.Run(seeds, reportFolder, Console.Out);
 if (monkey)
 {
     var outcome = new Monkey(seed).Run(clicks);
@@ -62,13 +80,19 @@ if (level < 1 || level > 12)
     Console.Error.WriteLine(Usage);
     return 2;
 }
-IPlayer? player = Players.Create(playerName);
+IPlayer? player = Players.Create(playerName, seed);
 if (player is null)
 {
     Console.Error.WriteLine($"unknown player '{playerName}' (known: {string.Join(", ", Players.Names)})");
     return 2;
 }
 var run = new LevelRun(level, seed, player, trace ? Console.WriteLine : null, StoreKeys.StoreFor(level, keys));
+var recorder = recordFile is null ? null : ShortOrder.Replays.ReplayRecorder.Install(run.World);
 var result = run.Play();
 Console.WriteLine(result);
+if (recorder is not null)
+{
+    recorder.Finish();
+    File.WriteAllText(recordFile!, recorder.Finished!.Write());
+}
 return 0;

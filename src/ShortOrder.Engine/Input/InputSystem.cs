@@ -34,6 +34,9 @@ public sealed class InputSystem
 
     // ---- fed by the host (or a test) before a tick ----
 
+    /// <summary>Told of everything fed to the input, in order (a recorder of replays listens here).</summary>
+    public Action<InputEvent>? Observer { get; set; }
+
     /// <summary>Where the pointer is, in screen pixels, and whether its button is held.</summary>
     public void SetPointer(Vector2 screen, bool down)
     {
@@ -44,6 +47,12 @@ public sealed class InputSystem
     /// <summary>The pointer moved to <paramref name="screen"/> (screen pixels) without its button changing.</summary>
     public void MovePointer(Vector2 screen)
     {
+        Observer?.Invoke(new InputEvent(InputEventKind.Move, screen));
+        Place(screen);
+    }
+
+    private void Place(Vector2 screen)
+    {
         _pointer = screen;
         _hasPointer = true;
     }
@@ -51,7 +60,8 @@ public sealed class InputSystem
     /// <summary>The button went down at <paramref name="screen"/>; a press already held is not pressed again.</summary>
     public void PressPointer(Vector2 screen)
     {
-        MovePointer(screen);
+        Observer?.Invoke(new InputEvent(InputEventKind.Press, screen));
+        Place(screen);
         if (_down) return;
         _down = true;
         _buttonEvents.Add((true, screen));
@@ -60,7 +70,8 @@ public sealed class InputSystem
     /// <summary>The button came up at <paramref name="screen"/>; nothing happens when it was not down.</summary>
     public void ReleasePointer(Vector2 screen)
     {
-        MovePointer(screen);
+        Observer?.Invoke(new InputEvent(InputEventKind.Release, screen));
+        Place(screen);
         if (!_down) return;
         _down = false;
         _buttonEvents.Add((false, screen));
@@ -71,6 +82,7 @@ public sealed class InputSystem
     /// </summary>
     public void CancelPress()
     {
+        Observer?.Invoke(new InputEvent(InputEventKind.CancelPress));
         var pressed = _pressed;
         if (pressed is null) return;
         _pressed = null;
@@ -78,19 +90,32 @@ public sealed class InputSystem
     }
 
     /// <summary>Adds wheel movement: positive zooms in.</summary>
-    public void AddScroll(float delta) => _scroll += delta;
+    public void AddScroll(float delta)
+    {
+        Observer?.Invoke(new InputEvent(InputEventKind.Scroll, Amount: delta));
+        _scroll += delta;
+    }
 
     /// <summary>The back key (Escape) was pressed this frame.</summary>
-    public void PressBack() => _back = true;
+    public void PressBack()
+    {
+        Observer?.Invoke(new InputEvent(InputEventKind.Back));
+        _back = true;
+    }
 
     /// <summary>A named key (such as "Left", "Space", "F11") went down this frame.</summary>
     public void PressKey(string key)
     {
+        Observer?.Invoke(new InputEvent(InputEventKind.KeyDown, Key: key));
         _keysPressed.Add(key);
         _keysHeld.Add(key);
     }
 
-    public void ReleaseKey(string key) => _keysHeld.Remove(key);
+    public void ReleaseKey(string key)
+    {
+        Observer?.Invoke(new InputEvent(InputEventKind.KeyUp, Key: key));
+        _keysHeld.Remove(key);
+    }
 
     // ---- read by the game ----
 

@@ -21,6 +21,9 @@ public sealed class SceneManager
     /// <summary>Raised after a scene's builder ran, before its components wake: the last moment to adjust scene data.</summary>
     public event Action<Scene>? Built;
 
+    /// <summary>A scene is about to be built: nothing of it exists yet.</summary>
+    public event Action<Scene>? Building;
+
     /// <summary>Raised after a scene has been built and activated.</summary>
     public event Action<Scene>? Loaded;
 
@@ -88,6 +91,7 @@ public sealed class SceneManager
                     scene.Root.Add(survivor);
                 }
             }
+            Building?.Invoke(scene);
             definition.Build(scene);
             Built?.Invoke(scene);
             scene.IsLive = true;

@@ -37,7 +37,13 @@ public sealed class World
 
     public int Seed { get; }
 
-    public Random Random { get; }
+    public Random Random { get; private set; }
+
+    /// <summary>Starts the random source again from <paramref name="seed"/>.</summary>
+    public void Reseed(int seed) => Random = new Random(seed);
+
+    /// <summary>At the start of every frame, before its input is dispatched, with the frame's real seconds.</summary>
+    public event Action<double>? Ticking;
 
     public GameClock Clock { get; }
 
@@ -90,6 +96,7 @@ public sealed class World
     {
         if (double.IsNaN(unscaledDelta) || unscaledDelta < 0) throw new ArgumentOutOfRangeException(nameof(unscaledDelta));
         _current = this;
+        Ticking?.Invoke(unscaledDelta);
         Clock.FrameCount++;
         Clock.UnscaledDeltaTime = unscaledDelta;
         Clock.UnscaledTime += unscaledDelta;

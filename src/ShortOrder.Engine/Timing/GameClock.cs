@@ -33,6 +33,17 @@ public sealed class GameClock
         }
     }
 
+    /// <summary>
+    /// Sets the clock of a world that has not ticked yet to <paramref name="time"/> and <paramref name="unscaledTime"/>,
+    /// so that a recording made in a world that had run for a while plays again on the same times.
+    /// </summary>
+    public void StartAt(double time, double unscaledTime)
+    {
+        if (FrameCount != 0) throw new InvalidOperationException("the clock has ticked already");
+        Time = time;
+        UnscaledTime = unscaledTime;
+    }
+
     /// <summary>Counts time-scale changes, so an advance can notice one made by a call it ran.</summary>
     internal long ScaleChanges { get; private set; }
 }

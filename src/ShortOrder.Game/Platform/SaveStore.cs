@@ -51,6 +51,12 @@ public sealed class SaveStore
 
     private string BackupPath => _savePath + ".bak";
 
+    /// <summary>Every number the store holds, by key, in key order (a copy).</summary>
+    public IReadOnlyList<KeyValuePair<string, int>> IntsInOrder() => _ints.OrderBy(p => p.Key, StringComparer.Ordinal).ToList();
+
+    /// <summary>Every text the store holds, by key, in key order (a copy).</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> TextsInOrder() => _texts.OrderBy(p => p.Key, StringComparer.Ordinal).ToList();
+
     /// <summary>A store that never touches the disk, for tests and the simulator.</summary>
     public static SaveStore InMemory() => new(null, NullGameLog.Instance);
 

@@ -19,6 +19,9 @@ public static class GameSetup
         world.Services.Set(new NoticeBoard(services.Store));
         world.Services.Set(new AppLifetime());
         world.Services.Set(new DailyRewardTimer(services.Store, services.WallClock ?? StandInWallClock(world), services.Log));
+        Replays.LevelSeeds.Install(world);
+        // where the data folder is known, every played level is kept as a replay
+        if (services.Folder is not null) Replays.ReplayRecorder.Install(world);
         world.Scenes.Register(StartupScene.Definition);
         world.Scenes.Register(MainMenuScene.Definition);
         world.Scenes.Register(LevelSelectionScene.Definition);
@@ -58,6 +61,7 @@ public static class GameSetup
     /// <summary>The window lost focus.</summary>
     public static void FocusLost(World world)
     {
+        world.Services.Find<Replays.ReplayRecorder>()?.OnFocus(lost: true);
         world.Log.Write("window lost focus");
         world.MakeCurrent();
         Economy.BonusBreakCard.Current?.HoldForFocus(true);
@@ -70,6 +74,7 @@ public static class GameSetup
     /// <summary>The window has focus again: a break's countdown goes on; a paused level stays paused.</summary>
     public static void FocusGained(World world)
     {
+        world.Services.Find<Replays.ReplayRecorder>()?.OnFocus(lost: false);
         world.MakeCurrent();
         Economy.BonusBreakCard.Current?.HoldForFocus(false);
     }

@@ -1,0 +1,24 @@
+using ShortOrder.Replays;
+
+namespace ShortOrder.Sim;
+
+/// <summary><c>--replay FILE</c>: plays a recorded level again headless and prints its summary line.</summary>
+public static class ReplayCommand
+{
+    public static int Run(string file, bool trace, TextWriter output, TextWriter errors)
+    {
+        Replay replay;
+        try
+        {
+            replay = Replay.Read(File.ReadAllText(file));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            errors.WriteLine($"cannot replay '{file}': {e.Message}");
+            return 2;
+        }
+        var run = LevelRun.ForReplay(replay, trace ? output.WriteLine : null);
+        output.WriteLine(run.PlayReplay(new ReplayFeeder(replay)));
+        return 0;
+    }
+}
