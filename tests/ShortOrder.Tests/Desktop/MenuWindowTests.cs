@@ -5,6 +5,7 @@ using ShortOrder.Tests.Platform;
 namespace ShortOrder.Tests.Desktop;
 
 /// <summary>The whole app in the real window, from an empty data folder through the menus into a level and back.</summary>
+[Collection(WindowCollection.Name)]
 public class MenuWindowTests
 {
     [Fact]

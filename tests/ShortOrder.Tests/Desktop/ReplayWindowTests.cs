@@ -6,6 +6,7 @@ using ShortOrder.Tests.Platform;
 namespace ShortOrder.Tests.Desktop;
 
 /// <summary>Replays between the window and the simulator, both ways, compared by the game's trace.</summary>
+[Collection(WindowCollection.Name)]
 public class ReplayWindowTests
 {
     private static List<string> TraceLines(string output) =>

@@ -6,6 +6,7 @@ namespace ShortOrder.Tests.Desktop;
 /// The real window draws the same frame with the static layer as without it (every sprite drawn every frame),
 /// after stations open and customers come and go: the layer never shows anything stale.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class StaticLayerWindowTests
 {
     // blending into the layer and into the window may round a channel differently at a sprite's edge

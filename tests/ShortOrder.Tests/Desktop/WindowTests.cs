@@ -3,6 +3,7 @@ using ShortOrder.Tests.Platform;
 namespace ShortOrder.Tests.Desktop;
 
 /// <summary>The real window: the built game is started (under Xvfb when there is no display) and its frame is checked.</summary>
+[Collection(WindowCollection.Name)]
 public class WindowTests
 {
     // the briefing panel's paper, as the art draws it
