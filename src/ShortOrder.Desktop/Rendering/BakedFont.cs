@@ -79,20 +79,7 @@ internal sealed class BakedFont : IDisposable
         {
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, pixelSize, GlyphPadding, 0);
             if (atlas.Data is null || recs is null) return null;
-            var rects = new Rectangle[count];
-            var offsetX = new float[count];
-            var offsetY = new float[count];
-            var advance = new float[count];
-            var values = new int[count];
-            for (int i = 0; i < count; i++)
-            {
-                var glyph = glyphs[i];
-                rects[i] = recs[i];
-                offsetX[i] = glyph.OffsetX;
-                offsetY[i] = glyph.OffsetY;
-                advance[i] = glyph.AdvanceX != 0 ? glyph.AdvanceX : recs[i].Width;
-                values[i] = glyph.Value;
-            }
+            var (rects, offsetX, offsetY, advance, values) = GlyphTable(glyphs, recs, count);
             var font = new BakedFont(pixelSize, GlyphPadding, rects, offsetX, offsetY, advance, values, atlas);
             font.Premultiply();
             return font;
@@ -109,7 +96,18 @@ internal sealed class BakedFont : IDisposable
     public static unsafe BakedFont Default()
     {
         var font = Raylib.GetFontDefault();
-        int count = font.GlyphCount;
+        var (rects, offsetX, offsetY, advance, values) = GlyphTable(font.Glyphs, font.Recs, font.GlyphCount);
+        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
+        var baked = new BakedFont(font.BaseSize, font.GlyphPadding, rects, offsetX, offsetY, advance, values, atlas);
+        baked.Premultiply();
+        baked.Upload();
+        return baked;
+    }
+
+    /// <summary>The glyphs' places in the atlas, their offsets, advances (a glyph without one advances by its width) and code points.</summary>
+    private static unsafe (Rectangle[] Rects, float[] OffsetX, float[] OffsetY, float[] Advance, int[] Values) GlyphTable(GlyphInfo* glyphs, Rectangle* recs, int count)
+    {
         var rects = new Rectangle[count];
         var offsetX = new float[count];
         var offsetY = new float[count];
@@ -117,19 +115,14 @@ internal sealed class BakedFont : IDisposable
         var values = new int[count];
         for (int i = 0; i < count; i++)
         {
-            var glyph = font.Glyphs[i];
-            rects[i] = font.Recs[i];
+            var glyph = glyphs[i];
+            rects[i] = recs[i];
             offsetX[i] = glyph.OffsetX;
             offsetY[i] = glyph.OffsetY;
-            advance[i] = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width;
+            advance[i] = glyph.AdvanceX != 0 ? glyph.AdvanceX : recs[i].Width;
             values[i] = glyph.Value;
         }
-        var atlas = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
-        var baked = new BakedFont(font.BaseSize, font.GlyphPadding, rects, offsetX, offsetY, advance, values, atlas);
-        baked.Premultiply();
-        baked.Upload();
-        return baked;
+        return (rects, offsetX, offsetY, advance, values);
     }
 
     // the atlas is white with the glyphs' coverage as alpha: premultiplied, white is the coverage in both channels

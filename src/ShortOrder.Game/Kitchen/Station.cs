@@ -34,7 +34,7 @@ public abstract class Station : GameBehaviour
     }
 
     /// <summary>A second pan or plate stays unusable while the "Lock" beside it (a sibling) is shown.</summary>
-    protected static bool IsLocked(SceneObject onPanOrPlate) => onPanOrPlate.Parent?.Find("Lock") is { ActiveSelf: true };
+    public static bool IsLocked(SceneObject onPanOrPlate) => onPanOrPlate.Parent?.Find("Lock") is { ActiveSelf: true };
 
     /// <summary>The stored upgrade flag <paramref name="key"/> is bought (read afresh at every call).</summary>
     protected bool Upgraded(string key) => Store.GetInt(key) == 1;

@@ -89,10 +89,9 @@ public static partial class GamePlayScene
     /// <summary>The chicken on the grill, "Grill": hidden, its button off until it is cooked, sizzling in three frames while it cooks.</summary>
     private static SceneObject ChickenOnGrill(SceneObject burner, Tandoori tandoori)
     {
-        var dishInfo = PlatedDishes.Find(GrilledChicken) ?? throw new InvalidOperationException($"'{GrilledChicken}' is not a servable dish");
-        var chicken = Img(burner, dishInfo.SceneName, "chicken_grill_1", 0, 10, 116, 80).Hidden().Owner;
-        chicken.Add(new MyRecipe { myRecipe = dishInfo.RecipeName });
-        chicken.Add(new Button { Interactable = false }).AddListener(() => tandoori.OnClickReadyGrill(chicken));
+        var chicken = ServableDish(burner, GrilledChicken, 10, new Vector2(116, 80), tandoori.OnClickReadyGrill);
+        chicken.Require<Image>().Sprite = Sprite.Get("chicken_grill_1");
+        chicken.Require<Button>().Interactable = false;
         var sizzle = chicken.Add(new FrameAnimation { FramesPerSecond = SizzleFps, Enabled = false });
         for (int f = 1; f <= 3; f++) sizzle.Sprites.Add(Sprite.Get($"chicken_grill_{f}"));
         return chicken;

@@ -14,7 +14,8 @@ public sealed class KitchenOrders
     /// <summary>Counts the shown entries of every shown order bubble.</summary>
     public void Read(Gameplay gameplay)
     {
-        foreach (var key in _wantedKeys()) _wanted[key] = 0;
+        // a cleared table keeps its room: counting again allocates nothing
+        _wanted.Clear();
         for (int k = 0; k < 3; k++)
         {
             if (!gameplay.customersRecipe[k].ActiveSelf) continue;
@@ -26,15 +27,6 @@ public sealed class KitchenOrders
             Count(cp.typeThree_SecondItemSelected);
             Count(cp.typeThree_ThirdItemSelected);
         }
-    }
-
-    private readonly List<string> _keys = new();
-
-    private List<string> _wantedKeys()
-    {
-        _keys.Clear();
-        foreach (var key in _wanted.Keys) _keys.Add(key);
-        return _keys;
     }
 
     private void Count(SceneObject? entry)

@@ -19,7 +19,7 @@ public abstract class StationCook
     protected static SceneObject At(SceneObject station, string path) => station.Require(path);
 
     /// <summary>A second pan or plate that its "Lock" still closes.</summary>
-    protected static bool IsLocked(SceneObject onPanOrPlate) => onPanOrPlate.Parent?.Find("Lock") is { ActiveSelf: true };
+    protected static bool IsLocked(SceneObject onPanOrPlate) => Kitchen.Station.IsLocked(onPanOrPlate);
 
     protected static bool Shows(SceneObject obj, string spriteId) => obj.ActiveSelf && obj.GetComponent<Image>()?.Sprite?.Id == spriteId;
 }
