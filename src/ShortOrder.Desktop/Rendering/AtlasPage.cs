@@ -85,12 +85,13 @@ internal sealed class AtlasPage : IDisposable
     }
 
     /// <summary>Where a sprite placed at x, y on this page is.</summary>
-    public AtlasSlot SlotAt(int x, int y, int width, int height) => new(
+    public AtlasSlot SlotAt(int x, int y, int width, int height, SpriteCoverage? coverage) => new(
         _texture.Id,
         new Vector2((float)x / Width, (float)y / Height),
         new Vector2((float)(x + width) / Width, (float)(y + height) / Height),
         width,
-        height);
+        height,
+        coverage);
 
     /// <summary>Packs a width×height RGBA image; false when the page has no room left for it.</summary>
     public bool TryAdd(int width, int height, ReadOnlySpan<byte> rgba, out AtlasSlot slot)
@@ -98,7 +99,7 @@ internal sealed class AtlasPage : IDisposable
         slot = default;
         if (!_packer.TryPlace(width, height, out int x, out int y)) return false;
         Raylib.UpdateTextureRec(_texture, new Rectangle(x, y, width, height), rgba);
-        slot = SlotAt(x, y, width, height);
+        slot = SlotAt(x, y, width, height, SpriteCoverage.Of(rgba, width, height));
         return true;
     }
 

@@ -94,7 +94,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 var patch = patches[p];
                 BeginClip(patch, viewport.Height);
-                Raylib.ClearBackground(Background);
+                FillBackground(patch);
                 for (int i = 0; i < _list.Count; i++)
                 {
                     ref var item = ref _list[i];
@@ -131,7 +131,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 var rect = repaints[r];
                 BeginClip(rect, viewport.Height);
-                Raylib.ClearBackground(Background);
+                FillBackground(rect);
                 for (int i = 0; i < _list.Count; i++)
                 {
                     ref var item = ref _list[i];
@@ -144,6 +144,10 @@ internal sealed class SceneRenderer : IDisposable
         _target.EndPainting();
         _painter.ResetTextureState();
     }
+
+    // a clipped clear costs the software renderer a pipeline of its own; an opaque quad in the batch is the same pixels
+    private void FillBackground(in ScreenRect rect) =>
+        _painter.RoundedRect(new Vector2(rect.X0, rect.Y0), new Vector2(rect.X1, rect.Y1), 0f, Matrix3x2.Identity, Background, default, 0f);
 
     // GL's scissor counts rows from the bottom; the scene's pixels from the top
     private void BeginClip(in ScreenRect rect, int height)

@@ -120,7 +120,7 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
                 }
                 // no room on the card: made one at a time, when drawn
                 if (page is null || TryFind(entry, request.Width, request.Height, out _)) continue;
-                entry.Slots.Add(page.SlotAt(place.X, place.Y, request.Width, request.Height));
+                entry.Slots.Add(page.SlotAt(place.X, place.Y, request.Width, request.Height, preload.Coverages.GetValueOrDefault(request)));
                 RasterisedCount++;
             }
         }
@@ -398,6 +398,8 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
 
         public ConcurrentDictionary<SpriteRequest, string> Errors { get; } = new();
 
+        public ConcurrentDictionary<SpriteRequest, SpriteCoverage> Coverages { get; } = new();
+
         public static Preload Start(List<SpriteRequest> requests)
         {
             // plan the pages, then give each exactly the rows it uses
@@ -447,6 +449,10 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
                 {
                     var at = page.Pixels + ((nint)place.Y * AtlasPage.Width + place.X) * 4;
                     SpriteArt.Render(request.Sprite.Id, request.Width, request.Height, at, AtlasPage.Width * 4);
+                    unsafe
+                    {
+                        Coverages[request] = SpriteCoverage.Of((byte*)at, AtlasPage.Width * 4, request.Width, request.Height);
+                    }
                 }
                 catch (Exception e)
                 {

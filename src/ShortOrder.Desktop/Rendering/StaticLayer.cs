@@ -40,6 +40,7 @@ internal sealed class StaticLayer
     private readonly List<int> _layered = new();
     private readonly List<ScreenRect> _patches = new();
     private readonly List<ScreenRect> _dirty = new();
+    private readonly List<ScreenRect> _pieces = new();
     private long _frame;
     private long _lastAddition = long.MinValue / 2;
     private int _layerCount;
@@ -232,7 +233,8 @@ internal sealed class StaticLayer
     private void Dirty(ScreenRect rect) => AddMerged(_dirty, Clip(rect.Outward(0f), _lastViewport));
 
     // an item drawn over the layer is wrong wherever a layer item that comes after it covers it: those parts of the
-    // screen are drawn again in full
+    // screen are drawn again in full (only where both have pixels: the frame of a window does not cover what sits
+    // in its opening)
     private void Patch(DrawList list)
     {
         var viewport = list.Viewport;
@@ -244,13 +246,14 @@ internal sealed class StaticLayer
                 next++;
                 continue;
             }
-            var patch = ScreenRect.Empty;
             for (int k = next; k < _layered.Count; k++)
             {
                 ref var above = ref list[_layered[k]];
-                if (above.Bounds.Overlaps(item.Bounds)) patch = patch.Union(above.Bounds.Intersect(item.Bounds));
+                if (!above.Bounds.Overlaps(item.Bounds)) continue;
+                _pieces.Clear();
+                CoveredParts.Add(above, item, above.Bounds.Intersect(item.Bounds), _pieces);
+                for (int p = 0; p < _pieces.Count; p++) AddMerged(_patches, Clip(_pieces[p], viewport));
             }
-            if (!patch.IsEmpty) AddMerged(_patches, Clip(patch.Outward(0f), viewport));
         }
     }
 

@@ -14,10 +14,12 @@ public sealed class StaticLayerWindowTests
 
     [Theory]
     // level 2 opens the sandwich station: its flourish plays and its announcement shows over the kitchen
-    [InlineData(2, 260)]
+    [InlineData(2, 260, "idle")]
     // every station opens at once; customers arrive, wait and leave
-    [InlineData(12, 480)]
-    public void FrameWithTheLayer_IsTheFrameWithoutIt(int level, int frames)
+    [InlineData(12, 480, "idle")]
+    // three customers seated in the windows' openings, under the awnings and behind the tables, while food cooks
+    [InlineData(12, 1000, "scripted")]
+    public void FrameWithTheLayer_IsTheFrameWithoutIt(int level, int frames, string player)
     {
         using var data = new TempFolder();
         // the level's stations open as it starts
@@ -25,9 +27,9 @@ public sealed class StaticLayerWindowTests
             "{\"version\":1,\"ints\":{\"levelNumber\":" + level + ",\"unlockedLevels\":" + level + "},\"texts\":{}}");
         string layered = data.File("layered.png"), plain = data.File("plain.png");
 
-        var first = Run(data, layered, frames);
+        var first = Run(data, layered, frames, player);
         File.Copy(data.File("save.json.start"), data.File("save.json"), overwrite: true);
-        var second = Run(data, plain, frames, "--no-static-layer");
+        var second = Run(data, plain, frames, player, "--no-static-layer");
 
         Assert.Contains("static layer: off", second);
         Assert.Matches(@"static layer: \d+ of", first);
@@ -50,11 +52,11 @@ public sealed class StaticLayerWindowTests
         Assert.True(worst <= Tolerance, $"{differing} pixels differ, by up to {worst}");
     }
 
-    private static string Run(TempFolder data, string shot, int frames, params string[] extra)
+    private static string Run(TempFolder data, string shot, int frames, string player, params string[] extra)
     {
         if (!File.Exists(data.File("save.json.start"))) File.Copy(data.File("save.json"), data.File("save.json.start"));
         var run = DesktopProcess.Run(
-            ["--player", "idle", "--seed", "3", "--size", "1280x720", "--screenshot", shot, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["--player", player, "--seed", "3", "--size", "1280x720", "--screenshot", shot, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
              "--stats", "--data-dir", data.Path, "--mute", .. extra],
             withDisplay: true);
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; stderr: {run.Errors}");
