@@ -85,7 +85,7 @@ public class SceneBenchmarks
         store.SetInt("levelNumber", 12);
         store.SetInt("unlockedLevels", 12);
         var world = GameSetup.CreateWorld(new GameServices { Store = store, Ads = new OfflineAdService(NullGameLog.Instance), Settings = new GameSettings(), Log = new MemoryLog() }, seed: 1);
-        GameSetup.Start(world);
+        GameSetup.Start(world, level: 12);
         return world;
     }
 

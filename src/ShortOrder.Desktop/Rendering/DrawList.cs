@@ -94,7 +94,7 @@ internal sealed class DrawList
                     AddImage(node, image, toRoot, screen, root);
                     break;
                 case Label label:
-                    AddLabel(node, label, screen);
+                    AddLabel(node, label, toRoot, screen, root);
                     break;
                 case ParticleEffect effect:
                     AddParticles(effect, screen);
@@ -145,7 +145,7 @@ internal sealed class DrawList
             image.FillMethod, image.FillMethod == FillMethod.None ? 1f : image.FillAmount, image.FillFromEnd, image is SpriteRenderer { FlipX: true });
     }
 
-    private void AddLabel(SceneObject node, Label label, in Matrix3x2 screen)
+    private void AddLabel(SceneObject node, Label label, in Matrix3x2 toRoot, in Matrix3x2 screen, DrawRoot root)
     {
         var color = label.Color;
         var outline = label.OutlineColor;
@@ -168,6 +168,8 @@ internal sealed class DrawList
         item.Source = label;
         item.Screen = screen;
         item.Bounds = ScreenRect.Of(new Vector2(x - reach, top - size - reach), new Vector2(x + width + reach, top + reach), screen).Outward(1f);
+        item.Look = new Look(toRoot, root, min, max, label.Text, size, label.Align, _text.FontOf(size, screen),
+            Pack(Painter.Premultiply(color)), Pack(Painter.Premultiply(outline.WithAlpha(outline.A * color.A))));
     }
 
     private void AddParticles(ParticleEffect effect, in Matrix3x2 screen)

@@ -29,6 +29,12 @@ internal sealed class Painter
     private int _regionCount = 1;
     private bool _clipEmpty;
 
+    // a screen rectangle everything is cut to (a patch of the frame drawn again), in place of a scissor: changing
+    // the scissor ends a batch, and a software renderer pays for every batch
+    private bool _screenClip;
+    private ScreenRect _screenRect;
+    private readonly Vector3[] _screenPlanes = new Vector3[4];
+
     private uint _shapesTexture;
     private Vector2 _shapesUv;
     private uint _lastTexture;
@@ -130,6 +136,40 @@ internal sealed class Painter
         return new Vector2(MathF.Sin(t), MathF.Cos(t));
     }
 
+    // ---- clipping to a part of the screen ----
+
+    /// <summary>From now on, only the pixels inside <paramref name="rect"/> (screen pixels) are drawn.</summary>
+    public void ClipToScreen(in ScreenRect rect)
+    {
+        _screenClip = true;
+        _screenRect = rect;
+    }
+
+    public void ClearScreenClip() => _screenClip = false;
+
+    // the screen rectangle's four sides as half-planes n·p <= d in the local space that m maps to the screen:
+    // n·(A p + t) <= d is (Aᵀn)·p <= d - n·t
+    private void LocalScreenPlanes(in Matrix3x2 m)
+    {
+        _screenPlanes[0] = LocalPlane(new Vector2(-1, 0), -_screenRect.X0, m);
+        _screenPlanes[1] = LocalPlane(new Vector2(1, 0), _screenRect.X1, m);
+        _screenPlanes[2] = LocalPlane(new Vector2(0, -1), -_screenRect.Y0, m);
+        _screenPlanes[3] = LocalPlane(new Vector2(0, 1), _screenRect.Y1, m);
+    }
+
+    private static Vector3 LocalPlane(Vector2 n, float d, in Matrix3x2 m) => new(
+        n.X * m.M11 + n.Y * m.M12,
+        n.X * m.M21 + n.Y * m.M22,
+        d - (n.X * m.M31 + n.Y * m.M32));
+
+    // where a screen box lies against the screen clip: wholly inside, wholly outside, or across its edge
+    private int ScreenClipSide(float x0, float y0, float x1, float y1)
+    {
+        if (!_screenClip) return 1;
+        if (x1 <= _screenRect.X0 || x0 >= _screenRect.X1 || y1 <= _screenRect.Y0 || y0 >= _screenRect.Y1) return -1;
+        return x0 >= _screenRect.X0 && x1 <= _screenRect.X1 && y0 >= _screenRect.Y0 && y1 <= _screenRect.Y1 ? 1 : 0;
+    }
+
     // ---- drawing ----
 
     /// <summary>A textured rectangle, cut by the current clip.</summary>
@@ -152,6 +192,26 @@ internal sealed class Painter
     public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, in Matrix3x2 m, RColor color, uint texture, Vector2 uvTopLeft, Vector2 uvBottomRight)
     {
         if (color.A == 0) return;
+        if (_screenClip)
+        {
+            var sa = Vector2.Transform(a, m);
+            var sb = Vector2.Transform(b, m);
+            var sc = Vector2.Transform(c, m);
+            var sd = Vector2.Transform(d, m);
+            int side = ScreenClipSide(
+                MathF.Min(MathF.Min(sa.X, sb.X), MathF.Min(sc.X, sd.X)), MathF.Min(MathF.Min(sa.Y, sb.Y), MathF.Min(sc.Y, sd.Y)),
+                MathF.Max(MathF.Max(sa.X, sb.X), MathF.Max(sc.X, sd.X)), MathF.Max(MathF.Max(sa.Y, sb.Y), MathF.Max(sc.Y, sd.Y)));
+            if (side < 0) return;
+            if (side == 0)
+            {
+                _quad[0] = a;
+                _quad[1] = b;
+                _quad[2] = c;
+                _quad[3] = d;
+                ClipToScreenAndEmit(_quad, 4, m, color, texture, UvMap.Corners(a, b, d, uvTopLeft, uvBottomRight));
+                return;
+            }
+        }
         Rlgl.CheckRenderBatchLimit(4);
         Bind(texture);
         Rlgl.Begin(DrawMode.Quads);
@@ -235,8 +295,30 @@ internal sealed class Painter
                 n = ClipHalfPlane(current, n, spare, _planes[r * 2 + p]);
                 (current, spare) = (spare, current);
             }
-            if (n >= 3) EmitFan(current, n, m, color, texture, uv);
+            if (n < 3) continue;
+            if (_screenClip) ClipToScreenAndEmit(current, n, m, color, texture, uv);
+            else EmitFan(current, n, m, color, texture, uv);
         }
+    }
+
+    // the steps go back and forth between the two clip buffers (points may be one of them)
+    private void ClipToScreenAndEmit(Vector2[] points, int count, in Matrix3x2 m, RColor color, uint texture, in UvMap uv)
+    {
+        LocalScreenPlanes(m);
+        var current = points;
+        if (!ReferenceEquals(points, _clipA) && !ReferenceEquals(points, _clipB))
+        {
+            Array.Copy(points, _clipA, count);
+            current = _clipA;
+        }
+        var spare = ReferenceEquals(current, _clipA) ? _clipB : _clipA;
+        int n = count;
+        for (int p = 0; p < 4 && n >= 3; p++)
+        {
+            n = ClipHalfPlane(current, n, spare, _screenPlanes[p]);
+            (current, spare) = (spare, current);
+        }
+        if (n >= 3) EmitFan(current, n, m, color, texture, uv);
     }
 
     private void EmitFan(Vector2[] points, int count, in Matrix3x2 m, RColor color, uint texture, in UvMap uv)

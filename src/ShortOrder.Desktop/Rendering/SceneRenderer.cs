@@ -93,7 +93,7 @@ internal sealed class SceneRenderer : IDisposable
             for (int p = 0; p < patches.Count; p++)
             {
                 var patch = patches[p];
-                BeginClip(patch, viewport.Height);
+                BeginClip(patch);
                 FillBackground(patch);
                 for (int i = 0; i < _list.Count; i++)
                 {
@@ -130,7 +130,7 @@ internal sealed class SceneRenderer : IDisposable
             for (int r = 0; r < repaints.Count; r++)
             {
                 var rect = repaints[r];
-                BeginClip(rect, viewport.Height);
+                BeginClip(rect);
                 FillBackground(rect);
                 for (int i = 0; i < _list.Count; i++)
                 {
@@ -149,21 +149,10 @@ internal sealed class SceneRenderer : IDisposable
     private void FillBackground(in ScreenRect rect) =>
         _painter.RoundedRect(new Vector2(rect.X0, rect.Y0), new Vector2(rect.X1, rect.Y1), 0f, Matrix3x2.Identity, Background, default, 0f);
 
-    // GL's scissor counts rows from the bottom; the scene's pixels from the top
-    private void BeginClip(in ScreenRect rect, int height)
-    {
-        Rlgl.DrawRenderBatchActive();
-        _painter.ResetTextureState();
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)rect.X0, height - (int)rect.Y1, (int)(rect.X1 - rect.X0), (int)(rect.Y1 - rect.Y0));
-    }
+    // the painter cuts what follows to the rectangle: no scissor, so the batch goes on unbroken
+    private void BeginClip(in ScreenRect rect) => _painter.ClipToScreen(rect);
 
-    private void EndClip()
-    {
-        Rlgl.DrawRenderBatchActive();
-        _painter.ResetTextureState();
-        Rlgl.DisableScissorTest();
-    }
+    private void EndClip() => _painter.ClearScreenClip();
 
     private void DrawItem(ref DrawItem item)
     {

@@ -5,7 +5,7 @@ using ShortOrder.Engine.Scene;
 namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
-/// Decides, frame by frame, which sprites and shapes of the draw list are painted into an opaque layer (the
+/// Decides, frame by frame, which sprites, shapes and labels of the draw list are painted into an opaque layer (the
 /// floor, the walls, the tables, the counter: whatever has looked the same for a while) instead of every frame.
 /// This is the CPU half only; the window's renderer paints and shows the layer as the plan says.
 /// <para>
@@ -212,7 +212,7 @@ internal sealed class StaticLayer
         Patch(list);
     }
 
-    private static bool Layerable(DrawKind kind) => kind is DrawKind.Sprite or DrawKind.Shape;
+    private static bool Layerable(DrawKind kind) => kind is DrawKind.Sprite or DrawKind.Shape or DrawKind.Label;
 
     private static bool IsStill(History h) => h.Still >= StableFrames << Math.Min(h.Demotions, 8);
 

@@ -66,6 +66,8 @@ internal sealed class TextPainter : ITextMeasure
         return Width(cacheKey, text, font) * (fontSize / font.PixelSize);
     }
 
+    public uint FontOf(float fontSize, in Matrix3x2 m) => _fonts.Pick(MathF.Max(fontSize * Transforms.ScaleY(m), 1f)).Texture.Id;
+
     private float Width(object cacheKey, string text, BakedFont font)
     {
         if (_widths.TryGetValue(cacheKey, out var measured))

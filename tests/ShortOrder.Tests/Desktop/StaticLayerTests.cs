@@ -35,7 +35,7 @@ public sealed class StaticLayerTests
                 hud.Add(new Canvas());
                 var label = hud.AddChild("Coins");
                 label.Size = new Vector2(200, 60);
-                label.Add(new Label { Text = "12", FontSize = 40 });
+                Coins = label.Add(new Label { Text = "12", FontSize = 40 });
             });
             Fixture.World.Viewport = Window;
         }
@@ -49,6 +49,8 @@ public sealed class StaticLayerTests
         public SceneObject Sill { get; private set; } = null!;
 
         public SceneObject Lock { get; private set; } = null!;
+
+        public Label Coins { get; private set; } = null!;
 
         public DrawList List { get; } = new();
 
@@ -126,8 +128,23 @@ public sealed class StaticLayerTests
         Assert.True(k.ItemOf(k.Sill).InLayer);
         Assert.True(k.ItemOf(k.Lock).InLayer);
         Assert.False(k.ItemOf(k.Customer).InLayer);
-        // a label is never layered
-        Assert.Contains(Enumerable.Range(0, k.List.Count), i => k.List[i].Kind == DrawKind.Label && !k.List[i].InLayer);
+        // a label that says the same joins it too
+        Assert.True(k.ItemOf(k.Coins.Owner).InLayer);
+    }
+
+    [Fact]
+    public void ALabelWhoseTextChanges_LeavesTheLayer_AndIsPaintedOutWhereItWas()
+    {
+        var k = new Kitchen();
+        k.Frames(StaticLayer.StableFrames + StaticLayer.SettleFrames + 5);
+        var was = k.ItemOf(k.Coins.Owner).Bounds;
+
+        k.Coins.Text = "13";
+        k.Frame();
+
+        Assert.False(k.ItemOf(k.Coins.Owner).InLayer);
+        Assert.False(k.Layer.FullRepaint);
+        Assert.True(Covers(k.Layer.Repaints, was));
     }
 
     [Fact]
@@ -158,7 +175,8 @@ public sealed class StaticLayerTests
         Assert.True(k.Layer.InUse);
         Assert.False(k.Layer.FullRepaint);
         Assert.True(Covers(k.Layer.Repaints, lockBounds), "the lock's place in the layer is not painted again");
-        Assert.Equal(2, k.Layer.LayerCount);
+        // the floor, the sill and the coins label stay
+        Assert.Equal(3, k.Layer.LayerCount);
 
         k.Frame();
         Assert.Empty(k.Layer.Repaints);
