@@ -29,11 +29,12 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextPainter _text;
     private readonly DrawList _list = new();
     private readonly StaticLayer _layer = new();
-    private readonly LayerTarget _target = new();
+    private readonly LayerTarget _target;
     private Scene? _scene;
 
-    public SceneRenderer(World world, Painter painter, SpriteCache sprites, TextPainter text, bool staticLayer = true)
+    public SceneRenderer(World world, Painter painter, SpriteCache sprites, TextPainter text, bool staticLayer = true, LayerTarget? target = null)
     {
+        _target = target ?? new LayerTarget();
         _world = world;
         _painter = painter;
         _sprites = sprites;
