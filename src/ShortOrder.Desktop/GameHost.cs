@@ -115,8 +115,7 @@ internal sealed class GameHost
         Raylib.EndDrawing();
         _firstFrameMs = Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
         // while the scene is made: the renderer's drawing code for the static layer and the window
-        var layer = new LayerTarget();
-        if (_options.StaticLayer) RenderWarmUp.Run(layer, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (_options.StaticLayer) RenderWarmUp.Run();
         Mark("drawing warmed up");
         var prepared = start.Take();
         Mark("world and scene");
@@ -150,7 +149,7 @@ internal sealed class GameHost
             // what the start made and let go of goes back to the system before play
             Allocator.ReturnFreeMemory();
 
-            using var renderer = new SceneRenderer(world, painter, _sprites, _text, _options.StaticLayer, layer);
+            using var renderer = new SceneRenderer(world, painter, _sprites, _text, _options.StaticLayer);
             int exit = Loop(world, renderer, painter, fonts, audio);
             // a level left by closing the window is kept as a replay too
             world.Services.Find<ReplayRecorder>()?.Finish();
@@ -164,7 +163,6 @@ internal sealed class GameHost
         }
         finally
         {
-            layer.Dispose();
             _sprites.Dispose();
             fonts?.Dispose();
             audio?.Dispose();

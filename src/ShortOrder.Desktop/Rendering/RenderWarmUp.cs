@@ -14,7 +14,12 @@ internal static class RenderWarmUp
     private static readonly PixelFormat[] Formats = [PixelFormat.UncompressedR8G8B8A8, PixelFormat.UncompressedGrayAlpha];
     private static readonly (int Width, int Height)[] Sizes = [(16, 16), (16, 24)];
 
-    public static void Run(LayerTarget layer, int width, int height)
+    // the layer's drawing code depends on its format and on whether its sides are powers of two (a window's are
+    // not), not on its size: a small one is made for this and let go (one of the window's size would stay in the
+    // process's memory)
+    private const int LayerSide = 24;
+
+    public static void Run()
     {
         var textures = new List<Texture2D>();
         foreach (var format in Formats)
@@ -31,10 +36,11 @@ internal static class RenderWarmUp
                 }
             }
         }
+        var layer = new LayerTarget();
         try
         {
             Raylib.BeginDrawing();
-            if (layer.Ensure(width, height))
+            if (layer.Ensure(LayerSide, LayerSide))
             {
                 layer.BeginPainting();
                 DrawEach(textures);
@@ -43,13 +49,14 @@ internal static class RenderWarmUp
             DrawEach(textures);
             // the letterbox's bars are drawn in raylib's own blend
             Raylib.DrawRectangle(0, 0, 1, 1, SceneRenderer.Background);
-            if (layer.Width == width && layer.Height == height) layer.Show();
+            if (layer.Width == LayerSide) layer.Show();
             Raylib.ClearBackground(SceneRenderer.Background);
             Raylib.EndDrawing();
         }
         finally
         {
             foreach (var texture in textures) Raylib.UnloadTexture(texture);
+            layer.Dispose();
         }
     }
 

@@ -29,12 +29,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextPainter _text;
     private readonly DrawList _list = new();
     private readonly StaticLayer _layer = new();
-    private readonly LayerTarget _target;
+    private readonly LayerTarget _target = new();
     private Scene? _scene;
 
-    public SceneRenderer(World world, Painter painter, SpriteCache sprites, TextPainter text, bool staticLayer = true, LayerTarget? target = null)
+    public SceneRenderer(World world, Painter painter, SpriteCache sprites, TextPainter text, bool staticLayer = true)
     {
-        _target = target ?? new LayerTarget();
         _world = world;
         _painter = painter;
         _sprites = sprites;
