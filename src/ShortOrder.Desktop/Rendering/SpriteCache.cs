@@ -8,7 +8,8 @@ namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
 /// The sprites of the running scene as the window shows them: each drawing rasterised by the art library at the
-/// pixel size it is drawn at (rounded up to a bucket), packed into atlas pages.
+/// pixel size it is drawn at (rounded up to a bucket), packed into atlas pages. A frame drawn in nine slices, or an
+/// effect drawn at many sizes, is served by any one raster of it no smaller than asked (<see cref="SpriteTraits.OneRaster"/>).
 /// <para>
 /// When a scene loads, every sprite it can show (<see cref="SpriteSurvey"/>) is laid out on pages sized to hold
 /// just them and rasterised in parallel straight into the pages' memory, which needs no window: the start does it
