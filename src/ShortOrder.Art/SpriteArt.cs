@@ -22,8 +22,9 @@ public static class SpriteArt
     /// scaled to any size. False for the rest, which are drawn at about the size they are shown.</summary>
     public static bool OneRaster(string id) => id is not null && SpriteCatalogue.TryGet(id, out var sprite) && sprite.OneRaster;
 
-    /// <summary>Draws sprite <paramref name="id"/> to fill a width×height pixel image. Returns width*height*4 bytes:
-    /// RGBA8888, premultiplied alpha, top row first. Unknown id: ArgumentException.</summary>
+    /// <summary>Draws sprite <paramref name="id"/> to fill a width×height pixel image (for a sliced sprite, the raster its
+    /// nine slices come from, see <see cref="Slicing"/>). Returns width*height*4 bytes: RGBA8888, premultiplied alpha,
+    /// top row first. Unknown id: ArgumentException.</summary>
     public static byte[] Render(string id, int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);

@@ -195,10 +195,16 @@ internal static class SpriteCatalogue
         Add("wheel", 600, 600, Rewards.Wheel);
         Add("wheel_pointer", 80, 110, Rewards.WheelPointer);
 
-        // Frames drawn in nine slices, each from one small raster. Borders are shares of the short side at which they
-        // are full size: the panel's cover its corners, inner line and top gloss (its shading runs between them); a
-        // button's cover all but a thin band below its gloss, so any button up to that height is the drawing scaled
-        // and only a taller one stretches that band.
+        // Frames drawn in nine slices, each from one small raster: every sliced sprite and its borders, as shares of
+        // the short side at which they are full size (a shorter frame shrinks them in proportion).
+        // - panel, full size at the market's card: the corners (radius 0.08 in a 0.01 outline), the inner line (to
+        //   0.1), the shadow's offset and blur (to 0.14, 0.13 at the bottom) and the ends of the top gloss (to 0.15,
+        //   0.18 at the right, where the shadow is) on the sides; the gloss (to 0.17) at the top. Its cream shading runs
+        //   between top and bottom borders, so the middle stretches both ways.
+        // - caption buttons, full size at the tallest: the shading runs down the whole face, so the borders keep all
+        //   but a thin band below the gloss (top to 0.47, the lip and plinth from 0.54): any button up to that height
+        //   is the drawing scaled, a taller one stretches that band. The sides: the corners (radius 0.3), the gloss's
+        //   rounded ends and the shadow's blur (to about 0.37, 0.43 at the right, over the shadow).
         var panel = SpriteSlicing.Shares(1000, left: 0.16f, top: 0.18f, right: 0.18f, bottom: 0.14f, middle: 0.02f);
         var button = SpriteSlicing.Shares(150, left: 0.42f, top: 0.47f, right: 0.45f, bottom: 0.46f, middle: 0.07f);
         Slice("panel", 900, 640, panel, (c, w, h, side, middle) => Interface.Panel(c, w, h, side, middle));
