@@ -15,20 +15,30 @@ internal static class Interface
     private static SKRect Body(float w, float h, float outline, float shadow) =>
         new(outline / 2 + 1, outline / 2 + 1, w - outline / 2 - shadow - 1, h - outline / 2 - shadow - 1);
 
-    public static void Panel(SKCanvas c, float w, float h)
+    /// <summary>The cream card of dialogs, whole, its parts sized by its shorter side.</summary>
+    public static void Panel(SKCanvas c, float w, float h) => Panel(c, w, h, MathF.Min(w, h), null);
+
+    /// <summary>The cream card with its parts sized for a card whose shorter side is <paramref name="m"/>. Its shading
+    /// runs from top to bottom; given <paramref name="shading"/>, only down that band (flat above and below it), with
+    /// the colours the whole card's shading has there when the card is as tall as <paramref name="m"/>.</summary>
+    public static void Panel(SKCanvas c, float w, float h, float m, SKRect? shading)
     {
-        var m = MathF.Min(w, h);
         var outline = MathF.Max(2, m * 0.018f);
         var shadow = m * 0.025f;
         var body = Body(w, h, outline, shadow);
         using var panel = Paths.RoundRect(body, m * 0.08f);
         Shapes.DropShadow(c, panel, shadow * 0.6f, shadow, shadow * 0.5f, 0.35f);
-        Shapes.Outlined(c, panel, PanelLight, PanelDark, outline);
+        var shade = shading ?? body;
+        var tall = shading is null ? body.Height : Body(m, m, outline, shadow).Height;
+        var top = Palette.Mix(PanelLight, PanelDark, Math.Clamp((shade.Top - body.Top) / tall, 0, 1));
+        var bottom = Palette.Mix(PanelLight, PanelDark, Math.Clamp(1 - (body.Bottom - shade.Bottom) / tall, 0, 1));
+        Shapes.Gradient(c, panel, new SKPoint(body.MidX, shade.Top), new SKPoint(body.MidX, shade.Bottom), [top, bottom]);
+        Shapes.Stroke(c, panel, Palette.Ink, outline);
         // A thin inner line gives the card a printed border.
         var inset = SKRect.Inflate(body, -m * 0.035f, -m * 0.035f);
         using var border = Paths.RoundRect(inset, m * 0.055f);
         Shapes.Stroke(c, border, new SKColor(0xE0, 0xB8, 0x7A), MathF.Max(1, m * 0.006f));
-        Shapes.Highlight(c, new SKRect(body.Left + body.Width * 0.05f, body.Top + outline, body.Right - body.Width * 0.05f, body.Top + m * 0.16f), 0.5f);
+        Shapes.HighlightBand(c, new SKRect(body.Left + m * 0.07f, body.Top + outline, body.Right - m * 0.07f, body.Top + m * 0.16f), 0.5f);
     }
 
     public static void PanelWood(SKCanvas c, float w, float h)
@@ -113,9 +123,9 @@ internal static class Interface
 
     // ---- Buttons ----
 
-    public static void Button(SKCanvas c, float w, float h, SKColor colour)
+    /// <summary>A glossy button on a darker plinth, its parts sized for a button <paramref name="m"/> pixels high.</summary>
+    public static void Button(SKCanvas c, float w, float h, float m, SKColor colour)
     {
-        var m = MathF.Min(w, h);
         var outline = MathF.Max(2, m * 0.045f);
         var lip = m * 0.08f;
         var shadow = m * 0.04f;
@@ -128,7 +138,7 @@ internal static class Interface
         using var top = Paths.RoundRect(face, radius);
         Shapes.Gradient(c, top, Palette.Light(colour, 0.25f), Palette.Dark(colour, 0.08f));
         Shapes.Stroke(c, top, Palette.Ink, outline);
-        Shapes.Gloss(c, top, 0.5f, 0.55f);
+        Shapes.Gloss(c, top, 0.5f, 0.55f, inset: m * 0.16f);
     }
 
     public static void RoundButton(SKCanvas c)

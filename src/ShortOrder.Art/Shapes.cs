@@ -103,8 +103,21 @@ internal static class Shapes
         c.DrawOval(oval, paint);
     }
 
-    /// <summary>A gloss on the top part of a shape, clipped to it, so it follows rounded corners.</summary>
-    public static void Gloss(SKCanvas c, SKPath shape, float fraction = 0.5f, float opacity = 0.5f)
+    /// <summary>A white gloss that fades out downwards inside a band with round ends: a highlight that keeps its look
+    /// when the band is made longer.</summary>
+    public static void HighlightBand(SKCanvas c, SKRect band, float opacity = 0.55f)
+    {
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(band.MidX, band.Top), new SKPoint(band.MidX, band.Bottom),
+            [Palette.Alpha(SKColors.White, opacity), Palette.Alpha(SKColors.White, 0)], SKShaderTileMode.Clamp);
+        var paint = Paints.Fill(SKColors.White);
+        paint.Shader = shader;
+        var radius = band.Height / 2;
+        c.DrawRoundRect(band, radius, radius, paint);
+    }
+
+    /// <summary>A gloss on the top part of a shape, clipped to it, so it follows rounded corners; it stays
+    /// <paramref name="inset"/> from the sides (6% of the width when not given).</summary>
+    public static void Gloss(SKCanvas c, SKPath shape, float fraction = 0.5f, float opacity = 0.5f, float? inset = null)
     {
         var b = shape.Bounds;
         c.Save();
@@ -113,8 +126,8 @@ internal static class Shapes
             [Palette.Alpha(SKColors.White, opacity), Palette.Alpha(SKColors.White, opacity * 0.25f)], SKShaderTileMode.Clamp);
         var paint = Paints.Fill(SKColors.White);
         paint.Shader = shader;
-        var inset = b.Width * 0.06f;
-        c.DrawRoundRect(new SKRect(b.Left + inset, b.Top + b.Height * 0.06f, b.Right - inset, b.Top + b.Height * fraction),
+        var side = inset ?? b.Width * 0.06f;
+        c.DrawRoundRect(new SKRect(b.Left + side, b.Top + b.Height * 0.06f, b.Right - side, b.Top + b.Height * fraction),
             b.Height * 0.2f, b.Height * 0.2f, paint);
         c.Restore();
     }

@@ -12,8 +12,19 @@ public static class SpriteArt
     /// <summary>True when <paramref name="id"/> names a sprite this library draws.</summary>
     public static bool Has(string id) => id is not null && SpriteCatalogue.TryGet(id, out _);
 
-    /// <summary>Draws sprite <paramref name="id"/> to fill a width×height pixel image. Returns width*height*4 bytes:
-    /// RGBA8888, premultiplied alpha, top row first. Unknown id: ArgumentException.</summary>
+    /// <summary>How sprite <paramref name="id"/> is drawn in nine slices from one small raster, or null for a sprite
+    /// drawn whole at each size (and for an unknown id). <see cref="Render(string, int, int)"/> draws a sliced sprite's
+    /// raster: its borders at the scale that fits the size asked for, the rest its middle.</summary>
+    public static SpriteSlicing? Slicing(string id) => id is not null && SpriteCatalogue.TryGet(id, out var sprite) ? sprite.Slicing : null;
+
+    /// <summary>True when one raster of sprite <paramref name="id"/> no smaller than asked shows it as well as one
+    /// made at the size asked: a sliced frame's (its borders shrink cleanly), or an effect's that is the same drawing
+    /// scaled to any size. False for the rest, which are drawn at about the size they are shown.</summary>
+    public static bool OneRaster(string id) => id is not null && SpriteCatalogue.TryGet(id, out var sprite) && sprite.OneRaster;
+
+    /// <summary>Draws sprite <paramref name="id"/> to fill a width×height pixel image (for a sliced sprite, the raster its
+    /// nine slices come from, see <see cref="Slicing"/>). Returns width*height*4 bytes: RGBA8888, premultiplied alpha,
+    /// top row first. Unknown id: ArgumentException.</summary>
     public static byte[] Render(string id, int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);

@@ -153,13 +153,9 @@ internal static class SpriteCatalogue
         Add("coin_stack", 120, 100, Rewards.CoinStack);
         Add("star_on", 100, 100, Rewards.StarOn);
         Add("star_off", 100, 100, Rewards.StarOff);
-        Stretch("panel", 900, 640, Interface.Panel);
+        // the ribbon's stitching and the wood's grain would smear if stretched: drawn whole at each size
         Stretch("panel_header", 700, 120, Interface.PanelHeader);
         Stretch("panel_wood", 900, 640, Interface.PanelWood);
-        Stretch("button_green", 380, 130, (c, w, h) => Interface.Button(c, w, h, new SKColor(0x5C, 0xC2, 0x3A)));
-        Stretch("button_orange", 380, 130, (c, w, h) => Interface.Button(c, w, h, new SKColor(0xFF, 0x96, 0x1E)));
-        Stretch("button_red", 380, 130, (c, w, h) => Interface.Button(c, w, h, new SKColor(0xE8, 0x3B, 0x2E)));
-        Stretch("button_blue", 380, 130, (c, w, h) => Interface.Button(c, w, h, new SKColor(0x2F, 0x8C, 0xE8)));
         Add("button_round", 130, 130, Interface.RoundButton);
         Add("icon_pause", 100, 100, Icons.Pause);
         Add("icon_play", 100, 100, Icons.Play);
@@ -191,13 +187,31 @@ internal static class SpriteCatalogue
         Add("recipe_card", 600, 420, Interface.RecipeCard);
         Add("hand_pointer", 120, 150, Interface.HandPointer);
         Add("tv_frame", 320, 280, Interface.TvFrame);
-        Add("celebration", 400, 300, Effects.Celebration);
-        Add("sparkle", 48, 48, Effects.SparkleSprite);
+        Effect("celebration", 400, 300, Effects.Celebration);
+        Effect("sparkle", 48, 48, Effects.SparkleSprite);
         Add("smoke", 64, 64, Effects.Smoke);
         Add("steam", 64, 64, Effects.Steam);
         Add("logo", 900, 300, Rewards.Logo);
         Add("wheel", 600, 600, Rewards.Wheel);
         Add("wheel_pointer", 80, 110, Rewards.WheelPointer);
+
+        // Frames drawn in nine slices, each from one small raster: every sliced sprite and its borders, as shares of
+        // the short side at which they are full size (a shorter frame shrinks them in proportion).
+        // - panel, full size at the market's card: the corners (radius 0.08 in a 0.01 outline), the inner line (to
+        //   0.1), the shadow's offset and blur (to 0.14, 0.13 at the bottom) and the ends of the top gloss (to 0.15,
+        //   0.18 at the right, where the shadow is) on the sides; the gloss (to 0.17) at the top. Its cream shading runs
+        //   between top and bottom borders, so the middle stretches both ways.
+        // - caption buttons, full size at the tallest: the shading runs down the whole face, so the borders keep all
+        //   but a thin band below the gloss (top to 0.47, the lip and plinth from 0.54): any button up to that height
+        //   is the drawing scaled, a taller one stretches that band. The sides: the corners (radius 0.3), the gloss's
+        //   rounded ends and the shadow's blur (to about 0.37, 0.43 at the right, over the shadow).
+        var panel = SpriteSlicing.Shares(1000, left: 0.16f, top: 0.18f, right: 0.18f, bottom: 0.14f, middle: 0.02f);
+        var button = SpriteSlicing.Shares(150, left: 0.42f, top: 0.47f, right: 0.45f, bottom: 0.46f, middle: 0.07f);
+        Slice("panel", 900, 640, panel, (c, w, h, side, middle) => Interface.Panel(c, w, h, side, middle));
+        Slice("button_green", 380, 130, button, (c, w, h, side, _) => Interface.Button(c, w, h, side, new SKColor(0x5C, 0xC2, 0x3A)));
+        Slice("button_orange", 380, 130, button, (c, w, h, side, _) => Interface.Button(c, w, h, side, new SKColor(0xFF, 0x96, 0x1E)));
+        Slice("button_red", 380, 130, button, (c, w, h, side, _) => Interface.Button(c, w, h, side, new SKColor(0xE8, 0x3B, 0x2E)));
+        Slice("button_blue", 380, 130, button, (c, w, h, side, _) => Interface.Button(c, w, h, side, new SKColor(0x2F, 0x8C, 0xE8)));
 
         // Market: every upgrade's card before and after it is bought, and the free-coins card.
         foreach (var picture in Market.Pictures)
@@ -222,6 +236,13 @@ internal static class SpriteCatalogue
 
     private static void Stretch(string id, float width, float height, Action<SKCanvas, float, float> draw) =>
         Register(id, new Sprite(width, height, draw, Stretches: true));
+
+    // a burst of confetti or a twinkle: the same drawing scaled to each frame, so one raster scaled down serves them all
+    private static void Effect(string id, float width, float height, Action<SKCanvas> draw) =>
+        Register(id, new Sprite(width, height, (c, _, _) => draw(c), Stretches: false, Scales: true));
+
+    private static void Slice(string id, float width, float height, SpriteSlicing slicing, FramePaint draw) =>
+        Register(id, new Sprite(width, height, Sprite.Raster(slicing, draw), Stretches: true, slicing));
 
     private static void Register(string id, Sprite sprite)
     {

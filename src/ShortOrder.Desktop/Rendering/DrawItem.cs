@@ -25,6 +25,11 @@ internal struct DrawItem
 
     public bool HasSlot;
 
+    /// <summary>For a sprite drawn in nine slices (<see cref="Sliced"/>): its borders and where its raster is cut.</summary>
+    public NineSlice Slices;
+
+    public bool Sliced;
+
     /// <summary>Set by the static layer: the item's pixels are in the layer this frame, not drawn again.</summary>
     public bool InLayer;
 }

@@ -125,12 +125,27 @@ internal sealed class DrawList
 
         var kind = DrawKind.Shape;
         AtlasSlot slot = default;
+        NineSlice slices = default;
+        bool sliced = false;
         if (image.Sprite is { } sprite)
         {
-            float widthPx = (max.X - min.X) * Transforms.ScaleX(screen);
-            float heightPx = (max.Y - min.Y) * Transforms.ScaleY(screen);
+            float scaleX = Transforms.ScaleX(screen), scaleY = Transforms.ScaleY(screen);
+            float widthPx = (max.X - min.X) * scaleX;
+            float heightPx = (max.Y - min.Y) * scaleY;
             if (widthPx < 0.5f || heightPx < 0.5f) return;
-            kind = _sprites.TryGet(sprite, widthPx, heightPx, out slot) ? DrawKind.Sprite : DrawKind.Placeholder;
+            if (SpriteTraits.Of(sprite).Slicing is { } slicing)
+            {
+                // a frame's one small raster, whatever size the frame is drawn at
+                slices = NineSlice.Fit(slicing, max - min);
+                var raster = slices.RasterPixels(slicing, scaleX, scaleY);
+                sliced = _sprites.TryGet(sprite, raster.X, raster.Y, out slot);
+                if (sliced) slices = slices.On(slicing, slot.Width, slot.Height);
+                kind = sliced ? DrawKind.Sprite : DrawKind.Placeholder;
+            }
+            else
+            {
+                kind = _sprites.TryGet(sprite, widthPx, heightPx, out slot) ? DrawKind.Sprite : DrawKind.Placeholder;
+            }
         }
         var tint = Painter.Premultiply(color);
         var outline = Painter.Premultiply(image.OutlineColor);
@@ -140,6 +155,8 @@ internal sealed class DrawList
         item.Screen = screen;
         item.Slot = slot;
         item.HasSlot = kind == DrawKind.Sprite;
+        item.Slices = slices;
+        item.Sliced = sliced;
         item.Bounds = ScreenRect.Of(min, max, screen).Outward(1f);
         item.Look = new Look(toRoot, root, min, max, image.Sprite, Pack(tint), Pack(outline), image.OutlineWidth, image.CornerRadius,
             image.FillMethod, image.FillMethod == FillMethod.None ? 1f : image.FillAmount, image.FillFromEnd, image is SpriteRenderer { FlipX: true });

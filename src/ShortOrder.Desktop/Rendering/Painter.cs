@@ -182,6 +182,18 @@ internal sealed class Painter
         Polygon(_quad, 4, m, color, texture, uv);
     }
 
+    /// <summary>A sprite in nine slices (<see cref="NineSlice"/>) from its raster in <paramref name="slot"/>, each piece cut by the current clip.</summary>
+    public void Sliced(Vector2 min, Vector2 max, in NineSlice slices, in Matrix3x2 m, RColor color, in AtlasSlot slot, bool flipX)
+    {
+        var span = slot.UvMax - slot.UvMin;
+        for (int i = 0; i < NineSlice.PieceCount; i++)
+        {
+            if (!slices.Piece(i, min, max, flipX, out var pieceMin, out var pieceMax, out var shareMin, out var shareMax)) continue;
+            Rect(pieceMin, pieceMax, m, color, slot.Texture,
+                UvMap.Stretch(pieceMin, pieceMax, slot.UvMin + span * shareMin, slot.UvMin + span * shareMax, flipX));
+        }
+    }
+
     /// <summary>A textured rectangle that ignores the clip: the fast path for glyphs and particles.</summary>
     /// <param name="a">bottom-left corner (local, y up)</param>
     /// <param name="b">bottom-right corner</param>

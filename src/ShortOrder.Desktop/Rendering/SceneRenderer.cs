@@ -163,8 +163,15 @@ internal sealed class SceneRenderer : IDisposable
             {
                 var slot = item.Slot;
                 _painter.ClipFill(look.Fill, look.FillAmount, look.FillFromEnd, look.Min, look.Max);
-                _painter.Rect(look.Min, look.Max, item.Screen, DrawList.Unpack(look.Tint), slot.Texture,
-                    UvMap.Stretch(look.Min, look.Max, slot.UvMin, slot.UvMax, look.Flip));
+                if (item.Sliced)
+                {
+                    _painter.Sliced(look.Min, look.Max, item.Slices, item.Screen, DrawList.Unpack(look.Tint), slot, look.Flip);
+                }
+                else
+                {
+                    _painter.Rect(look.Min, look.Max, item.Screen, DrawList.Unpack(look.Tint), slot.Texture,
+                        UvMap.Stretch(look.Min, look.Max, slot.UvMin, slot.UvMax, look.Flip));
+                }
                 _painter.ClearClip();
                 break;
             }

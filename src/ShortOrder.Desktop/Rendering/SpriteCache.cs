@@ -8,7 +8,8 @@ namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
 /// The sprites of the running scene as the window shows them: each drawing rasterised by the art library at the
-/// pixel size it is drawn at (rounded up to a bucket), packed into atlas pages.
+/// pixel size it is drawn at (rounded up to a bucket), packed into atlas pages. A frame drawn in nine slices, or an
+/// effect drawn at many sizes, is served by any one raster of it no smaller than asked (<see cref="SpriteTraits.OneRaster"/>).
 /// <para>
 /// When a scene loads, every sprite it can show (<see cref="SpriteSurvey"/>) is laid out on pages sized to hold
 /// just them and rasterised in parallel straight into the pages' memory, which needs no window: the start does it
@@ -150,30 +151,7 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
         var entry = EntryFor(sprite);
         if (entry.Missing) return false;
         var (bw, bh) = Bucket(widthPx, heightPx);
-
-        AtlasSlot? best = null;
-        AtlasSlot? nearest = null;
-        float nearestDistance = float.MaxValue;
-        var slots = entry.Slots;
-        for (int i = 0; i < slots.Count; i++)
-        {
-            var s = slots[i];
-            if (s.Width == bw && s.Height == bh)
-            {
-                slot = s;
-                return true;
-            }
-            // a slightly larger raster downscales cleanly; much larger ones shimmer, smaller ones blur
-            bool fits = s.Width >= widthPx * 0.97f && s.Height >= heightPx * 0.97f
-                && s.Width <= widthPx * 1.5f + 8 && s.Height <= heightPx * 1.5f + 8;
-            if (fits && (best is null || s.Width * s.Height < best.Value.Width * best.Value.Height)) best = s;
-            float distance = MathF.Abs(MathF.Log((s.Width * (float)s.Height) / MathF.Max(1f, bw * (float)bh)));
-            if (distance < nearestDistance)
-            {
-                nearest = s;
-                nearestDistance = distance;
-            }
-        }
+        var (best, nearest) = Choose(entry.Slots, entry.OneRaster, widthPx, heightPx);
         if (best is { } good)
         {
             slot = good;
@@ -194,6 +172,59 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
         Store(Render(request));
         return !entry.Missing && TryFind(entry, bw, bh, out slot);
     }
+
+    /// <summary>
+    /// Of a sprite's rasters, the one that draws it at about <paramref name="widthPx"/>×<paramref name="heightPx"/> (null
+    /// when none does) and the one to stand in while that size is made. A sprite of <paramref name="oneRaster"/> is
+    /// drawn from any raster no smaller than asked; any other from its exact bucket or one a little larger.
+    /// </summary>
+    internal static (AtlasSlot? Best, AtlasSlot? StandIn) Choose(List<AtlasSlot> slots, bool oneRaster, float widthPx, float heightPx)
+    {
+        if (oneRaster) return LargeEnough(slots, widthPx, heightPx);
+        var (bw, bh) = Bucket(widthPx, heightPx);
+        return Closest(slots, widthPx, heightPx, bw, bh);
+    }
+
+    // the exact bucket, else a slightly larger raster (it downscales cleanly; much larger ones shimmer, smaller ones
+    // blur); and the one nearest in size to stand in meanwhile
+    private static (AtlasSlot? Best, AtlasSlot? Nearest) Closest(List<AtlasSlot> slots, float widthPx, float heightPx, int bw, int bh)
+    {
+        AtlasSlot? best = null;
+        AtlasSlot? nearest = null;
+        float nearestDistance = float.MaxValue;
+        for (int i = 0; i < slots.Count; i++)
+        {
+            var s = slots[i];
+            if (s.Width == bw && s.Height == bh) return (s, s);
+            bool fits = s.Width >= widthPx * 0.97f && s.Height >= heightPx * 0.97f
+                && s.Width <= widthPx * 1.5f + 8 && s.Height <= heightPx * 1.5f + 8;
+            if (fits && (best is null || Area(s) < Area(best.Value))) best = s;
+            float distance = MathF.Abs(MathF.Log(Area(s) / MathF.Max(1f, bw * (float)bh)));
+            if (distance < nearestDistance)
+            {
+                nearest = s;
+                nearestDistance = distance;
+            }
+        }
+        return (best, nearest);
+    }
+
+    // one raster serves a sliced frame (its borders shrink cleanly) or a scaling effect at any smaller size: the
+    // smallest at least as large as asked, and the largest stands in while a larger one is made
+    private static (AtlasSlot? Best, AtlasSlot? Nearest) LargeEnough(List<AtlasSlot> slots, float widthPx, float heightPx)
+    {
+        AtlasSlot? best = null;
+        AtlasSlot? largest = null;
+        for (int i = 0; i < slots.Count; i++)
+        {
+            var s = slots[i];
+            if (s.Width >= widthPx * 0.97f && s.Height >= heightPx * 0.97f && (best is null || Area(s) < Area(best.Value))) best = s;
+            if (largest is null || Area(s) > Area(largest.Value)) largest = s;
+        }
+        return (best, largest);
+    }
+
+    private static float Area(in AtlasSlot slot) => slot.Width * (float)slot.Height;
 
     // kept out of TryGet: a lambda there would allocate its captured state on every call, not only on this path
     private void RenderInBackground(SpriteRequest request) => Task.Run(() => _finished.Enqueue(Render(request)));
@@ -349,7 +380,7 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
     private Entry EntryFor(Sprite sprite)
     {
         if (_entries.TryGetValue(sprite, out var entry)) return entry;
-        entry = new Entry { Missing = !SpriteArt.Has(sprite.Id) };
+        entry = new Entry { Missing = !SpriteArt.Has(sprite.Id), OneRaster = SpriteTraits.Of(sprite).OneRaster };
         _entries.Add(sprite, entry);
         return entry;
     }
@@ -375,6 +406,7 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
     {
         public bool Missing;
         public bool OutOfRoom;
+        public bool OneRaster;
         public readonly List<AtlasSlot> Slots = new(2);
     }
 

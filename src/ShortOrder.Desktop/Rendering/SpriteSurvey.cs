@@ -21,12 +21,19 @@ namespace ShortOrder.Desktop.Rendering;
 /// rasterised at the size of their component's own image if it has one, otherwise at the sizes of the images whose
 /// sprites are of the same family ("patty_cooked" is drawn where "patty_raw" is; "customer4_walk_2" where any
 /// customer walks), otherwise at a small stand-in size (the right size then follows in the background).</item>
+/// <item>a sprite drawn from one raster (<see cref="SpriteTraits.OneRaster"/>) only once, at the largest size its uses
+/// need: a frame drawn in nine slices needs just its borders and a thin middle (<see cref="NineSlice"/>), with some
+/// headroom; an effect drawn at many sizes, its largest.</item>
 /// </list>
 /// </summary>
 internal static class SpriteSurvey
 {
     /// <summary>The raster size for a sprite named only in a field that nothing in the scene relates to.</summary>
     public const int StandInSide = 64;
+
+    /// <summary>How much larger than its largest use needs a sliced frame's one raster is made, so that a frame that
+    /// grows (a chosen level card, a dialog popping in past its size) is still drawn from it, shrunk, not blurred.</summary>
+    public const float FrameHeadroom = 1.25f;
 
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> SpriteFields = new();
     private static readonly ConcurrentDictionary<Type, bool> HoldsSprites = new();
@@ -45,7 +52,8 @@ internal static class SpriteSurvey
             if (root.GetComponent<Canvas>() is not null) survey.Walk(root, canvas);
             else if (camera is not null) survey.Walk(root, Transforms.WorldToScreen(camera, viewport));
         }
-        survey.PlaceNamed();
+        survey.PlaceNamed(Transforms.ScaleY(canvas));
+        survey.PlaceSingles();
     }
 
     /// <summary>Every sprite the components of <paramref name="scene"/> name: in images, animations, particle bursts and fields.</summary>
@@ -168,52 +176,90 @@ internal static class SpriteSurvey
         return new string(buffer[..n]);
     }
 
+    /// <summary>Where a node's image is drawn: its size in local units and its screen pixels per unit.</summary>
+    private readonly record struct Drawn(Vector2 Size, float ScaleX, float ScaleY)
+    {
+        public float WidthPx => Size.X * ScaleX;
+
+        public float HeightPx => Size.Y * ScaleY;
+    }
+
     private sealed class Survey(HashSet<SpriteRequest> wanted)
     {
         private readonly HashSet<Sprite> _placed = new();
         private readonly Dictionary<string, HashSet<(int, int)>> _byFamily = new(StringComparer.Ordinal);
         private readonly Dictionary<string, HashSet<(int, int)>> _byKind = new(StringComparer.Ordinal);
-        private readonly List<(Component Holder, (int, int)? OwnSize)> _holders = new();
+        private readonly List<(Component Holder, Drawn? Own)> _holders = new();
+        // the one raster of a sprite drawn from one (a sliced frame, a scaling effect): the largest any use needs
+        private readonly Dictionary<Sprite, Vector2> _single = new();
 
         public void Walk(SceneObject node, Matrix3x2 parent)
         {
             var m = Transforms.Local(node) * parent;
-            float sx = Transforms.ScaleX(m), sy = Transforms.ScaleY(m);
-            float w = node.Size.X * sx, h = node.Size.Y * sy;
-            (int, int)? own = null;
+            var drawn = new Drawn(node.Size, Transforms.ScaleX(m), Transforms.ScaleY(m));
+            Drawn? own = null;
             foreach (var component in node.Components)
             {
                 switch (component)
                 {
                     case Image image:
-                        if (w >= 1f && h >= 1f) own = SpriteCache.Bucket(w, h);
-                        if (image.Sprite is { } sprite) Place(sprite, w, h);
+                        if (drawn.WidthPx >= 1f && drawn.HeightPx >= 1f) own = drawn;
+                        if (image.Sprite is { } sprite) Place(sprite, drawn);
                         break;
                     case FrameAnimation animation:
-                        foreach (var frame in animation.Sprites) Place(frame, w, h);
+                        foreach (var frame in animation.Sprites) Place(frame, drawn);
                         break;
                     case ParticleEffect { Sprite: { } dot } effect:
                         float side = effect.ParticleSize * DrawList.ParticleSizeSpread;
-                        Place(dot, side * sx, side * sy);
+                        Place(dot, drawn with { Size = new Vector2(side) });
                         break;
                 }
             }
             foreach (var component in node.Components)
             {
+                // a burst's sprite is drawn at its particles' size, placed above, never at its node's image size
+                if (component is ParticleEffect) continue;
                 if (FieldsOf(component.GetType()).Length > 0) _holders.Add((component, own));
             }
             foreach (var child in node.Children) Walk(child, m);
         }
 
-        private void Place(Sprite sprite, float widthPx, float heightPx)
+        private void Place(Sprite sprite, Drawn drawn)
         {
-            if (widthPx < 1f || heightPx < 1f) return;
-            var size = SpriteCache.Bucket(widthPx, heightPx);
-            wanted.Add(new SpriteRequest(sprite, size.Width, size.Height));
+            if (drawn.WidthPx < 1f || drawn.HeightPx < 1f) return;
+            Want(sprite, RasterFor(sprite, drawn));
             _placed.Add(sprite);
+            // a sliced sprite's sizes too tell where its relatives named in fields are drawn
+            var size = SpriteCache.Bucket(drawn.WidthPx, drawn.HeightPx);
             string family = Family(sprite.Id);
             Sizes(_byFamily, family).Add(size);
             Sizes(_byKind, Kind(family)).Add(size);
+        }
+
+        // the raster a use needs: a sliced frame's holds only its borders and a thin middle
+        private static Vector2 RasterFor(Sprite sprite, Drawn drawn) => SpriteTraits.Of(sprite).Slicing is { } slicing
+            ? NineSlice.Fit(slicing, drawn.Size).RasterPixels(slicing, drawn.ScaleX, drawn.ScaleY) * FrameHeadroom
+            : new Vector2(drawn.WidthPx, drawn.HeightPx);
+
+        private void Want(Sprite sprite, Vector2 raster)
+        {
+            if (SpriteTraits.Of(sprite).OneRaster)
+            {
+                _single[sprite] = _single.TryGetValue(sprite, out var had) ? Vector2.Max(had, raster) : raster;
+                return;
+            }
+            var (w, h) = SpriteCache.Bucket(raster.X, raster.Y);
+            wanted.Add(new SpriteRequest(sprite, w, h));
+        }
+
+        /// <summary>Each sprite drawn from one raster, once, at the largest size any of its uses needs.</summary>
+        public void PlaceSingles()
+        {
+            foreach (var (sprite, raster) in _single)
+            {
+                var (w, h) = SpriteCache.Bucket(raster.X, raster.Y);
+                wanted.Add(new SpriteRequest(sprite, w, h));
+            }
         }
 
         private static HashSet<(int, int)> Sizes(Dictionary<string, HashSet<(int, int)>> map, string key)
@@ -222,26 +268,33 @@ internal static class SpriteSurvey
             return sizes;
         }
 
-        /// <summary>The sprites named in fields, at the sizes they are most likely drawn at (as well as wherever they are placed).</summary>
-        public void PlaceNamed()
+        /// <summary>The sprites named in fields, at the sizes they are most likely drawn at (as well as wherever they are
+        /// placed); a sliced one met nowhere else as a frame of full borders at <paramref name="canvasScale"/>.</summary>
+        public void PlaceNamed(float canvasScale)
         {
             foreach (var (holder, own) in _holders)
             {
                 foreach (var sprite in InFields(holder))
                 {
-                    if (own is var (ow, oh))
+                    if (own is { } drawn)
                     {
                         // the component's own image shows what it holds
-                        wanted.Add(new SpriteRequest(sprite, ow, oh));
+                        Want(sprite, RasterFor(sprite, drawn));
+                        continue;
+                    }
+                    if (SpriteTraits.Of(sprite).Slicing is { } slicing)
+                    {
+                        // its relatives' sizes say nothing of its borders
+                        if (!_placed.Contains(sprite)) Want(sprite, RasterFor(sprite, new Drawn(new Vector2(slicing.ReferenceSide), canvasScale, canvasScale)));
                         continue;
                     }
                     string family = Family(sprite.Id);
                     if (!_byFamily.TryGetValue(family, out var sizes) && !_byKind.TryGetValue(Kind(family), out sizes))
                     {
-                        if (!_placed.Contains(sprite)) wanted.Add(new SpriteRequest(sprite, StandInSide, StandInSide));
+                        if (!_placed.Contains(sprite)) Want(sprite, new Vector2(StandInSide));
                         continue;
                     }
-                    foreach (var (w, h) in sizes) wanted.Add(new SpriteRequest(sprite, w, h));
+                    foreach (var (w, h) in sizes) Want(sprite, new Vector2(w, h));
                 }
             }
         }

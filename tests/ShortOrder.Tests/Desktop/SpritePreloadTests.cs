@@ -7,6 +7,7 @@ using ShortOrder.Engine.Input;
 using ShortOrder.Engine.Scene;
 using ShortOrder.Engine.Ui;
 using ShortOrder.Game.Players;
+using ShortOrder.Scenes;
 using ShortOrder.Tests.Harness;
 
 namespace ShortOrder.Tests.Desktop;
@@ -97,6 +98,78 @@ public sealed class SpritePreloadTests
         Assert.True(drawn.Sprites.Count > 40, $"only {drawn.Sprites.Count} sprites were drawn");
         var missed = drawn.Sprites.Where(s => !preloaded.Contains(s)).Select(s => s.Id).Order().ToList();
         Assert.True(missed.Count == 0, $"drawn in play but not preloaded: {string.Join(", ", missed)}");
+    }
+
+    public static TheoryData<string> Scenes() => new() { GamePlayScene.Name, MainMenuScene.Name, LevelSelectionScene.Name, StartupScene.Name };
+
+    private static GameHarness StartIn(string scene) => scene == GamePlayScene.Name
+        ? GameHarness.Start(KitchenHarness.StoreAt(12, EveryStationOpen))
+        : MenuHarness.StartIn(scene);
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void SlicedSprites_ArePreloadedAtOneSmallSizeEach_WhateverSizesTheirFramesAre(string scene)
+    {
+        var game = StartIn(scene);
+        game.Step();
+        var wanted = new HashSet<SpriteRequest>();
+        SpriteSurvey.Collect(game.Scene, Window, wanted);
+        float scale = Transforms.ScaleY(Transforms.CanvasToScreen(Window));
+
+        var sliced = wanted.Where(r => SpriteTraits.Of(r.Sprite).Slicing is not null).GroupBy(r => r.Sprite).ToList();
+        Assert.Contains(sliced, g => g.Key.Id == "panel");
+        Assert.Contains(sliced, g => g.Key.Id.StartsWith("button_", StringComparison.Ordinal));
+        foreach (var sizes in sliced)
+        {
+            Assert.True(sizes.Count() == 1, $"{sizes.Key.Id} is rasterised at {string.Join(", ", sizes.Select(r => $"{r.Width}x{r.Height}"))}");
+            // no larger than its borders at full size need in this window
+            var slicing = SpriteTraits.Of(sizes.Key).Slicing!.Value;
+            var most = SpriteCache.Bucket(slicing.RasterWidth * scale * SpriteSurvey.FrameHeadroom, slicing.RasterHeight * scale * SpriteSurvey.FrameHeadroom);
+            var one = sizes.Single();
+            Assert.True(one.Width <= most.Width && one.Height <= most.Height, $"{sizes.Key.Id} at {one.Width}x{one.Height}, above its full-size raster {most}");
+        }
+    }
+
+    [Theory]
+    // a level played through: dialogs slide in and out, the result shows
+    [InlineData(GamePlayScene.Name)]
+    // the newest level's card pops in and the chosen one grows, both past their size
+    [InlineData(LevelSelectionScene.Name)]
+    public void DrawingAScene_DrawsEachSpriteOfOneRaster_FromThePreloadedOne(string scene)
+    {
+        var game = scene == GamePlayScene.Name
+            ? GameHarness.Start(KitchenHarness.StoreAt(12, EveryStationOpen))
+            : MenuHarness.StartIn(scene, MenuHarness.Store(("unlockedLevels", 12), ("levelNumber", 7)));
+        game.World.Viewport = Window;
+        var wanted = new HashSet<SpriteRequest>();
+        SpriteSurvey.Collect(game.Scene, Window, wanted);
+        var single = wanted.Where(r => SpriteTraits.Of(r.Sprite).OneRaster).ToList();
+        Assert.All(single.GroupBy(r => r.Sprite), sizes => Assert.Single(sizes));
+        var preloaded = single.ToDictionary(r => r.Sprite);
+        var player = Players.Create("scripted")!;
+        var list = new DrawList();
+        var drawn = new RecordingSlots();
+        var text = new FixedWidthText();
+
+        var shown = game.Scene;
+        for (int frame = 0; frame < 60 * 90 && game.World.Scenes.Active == shown; frame++)
+        {
+            if (scene == GamePlayScene.Name) player.Think(game.World);
+            else if (frame == 60) game.Tap("UI/Levels/Level7");
+            game.Step();
+            if (game.World.Scenes.Active != shown) break;
+            list.Build(shown, game.World.Viewport, game.World.MainCamera, drawn, text);
+        }
+
+        var asked = drawn.Largest.Where(a => SpriteTraits.Of(a.Key).OneRaster).ToList();
+        Assert.Contains(asked, a => a.Key.Id == "panel");
+        foreach (var (sprite, largest) in asked)
+        {
+            Assert.True(preloaded.TryGetValue(sprite, out var one), $"{sprite.Id} was drawn but not preloaded");
+            // the cache serves any ask that raster is large enough for; a larger one would make a second raster
+            Assert.True(largest.X * 0.97f <= one.Width && largest.Y * 0.97f <= one.Height,
+                $"{sprite.Id} was asked for at {largest.X:0}x{largest.Y:0}, past its one raster {one.Width}x{one.Height}");
+        }
     }
 
     [Fact]
@@ -218,11 +291,16 @@ public sealed class SpritePreloadTests
     {
         public HashSet<Sprite> Sprites { get; } = new();
 
+        /// <summary>The largest raster each sprite was asked for.</summary>
+        public Dictionary<Sprite, Vector2> Largest { get; } = new();
+
         public int Generation => 0;
 
         public bool TryGet(Sprite sprite, float widthPx, float heightPx, out AtlasSlot slot)
         {
             Sprites.Add(sprite);
+            var size = new Vector2(widthPx, heightPx);
+            Largest[sprite] = Largest.TryGetValue(sprite, out var had) ? Vector2.Max(had, size) : size;
             slot = new AtlasSlot(1, Vector2.Zero, Vector2.One, 8, 8);
             return true;
         }
