@@ -17,7 +17,7 @@ internal static class CoveredParts
     /// <summary>
     /// Adds to <paramref name="into"/> the parts of <paramref name="overlap"/> where both <paramref name="above"/>
     /// and <paramref name="below"/> may have pixels (whole pixels). An item whose pixels are not known (a shape, a
-    /// rotated sprite) counts as covering all of its box.
+    /// rotated or sliced sprite) counts as covering all of its box.
     /// </summary>
     public static void Add(in DrawItem above, in DrawItem below, in ScreenRect overlap, List<ScreenRect> into)
     {
@@ -55,7 +55,8 @@ internal static class CoveredParts
     private static bool TryMap(in DrawItem item, out Map map)
     {
         map = default;
-        if (item.Kind != DrawKind.Sprite || item.Slot.Coverage is not { } coverage) return false;
+        // a sliced picture's raster is not stretched evenly over its box
+        if (item.Kind != DrawKind.Sprite || item.Sliced || item.Slot.Coverage is not { } coverage) return false;
         ref readonly var m = ref item.Screen;
         // only an upright picture maps its cells onto screen rectangles
         if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f) return false;

@@ -46,10 +46,15 @@ public sealed class CoveredPartsTests
         foreach (var (x, y) in untouched) Assert.DoesNotContain(pieces, r => Inside(r, x, y));
     }
 
-    [Fact]
-    public void AnUnknownPicture_IsPatchedWhereverTheBoxesOverlap()
+    public static TheoryData<string> UnknownPictures => new() { "no coverage", "sliced" };
+
+    [Theory]
+    [MemberData(nameof(UnknownPictures))]
+    public void APictureWhosePixelsAreNotMapped_IsPatchedWhereverTheBoxesOverlap(string why)
     {
-        var above = Item(Frame, mirrored: false) with { Slot = new AtlasSlot(1, Vector2.Zero, Vector2.One, Side, Side) };
+        var frame = Item(Frame, mirrored: false);
+        // a sliced frame keeps its borders' size however large it is drawn: its raster's cells say nothing of the box
+        var above = why == "sliced" ? frame with { Sliced = true } : frame with { Slot = new AtlasSlot(1, Vector2.Zero, Vector2.One, Side, Side) };
         var below = Item(Everywhere, mirrored: false);
         var pieces = new List<ScreenRect>();
 
