@@ -80,6 +80,7 @@ internal sealed class GameHost
         if (!_options.IsFixedRun) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
+        DisplayProbe.LetGo();
         AppIcon.SetOnWindow();
         Mark("window open");
         if (!Raylib.IsWindowReady())
