@@ -46,7 +46,6 @@ internal sealed class GameHost
     /// <summary>Runs the game; the process exit code.</summary>
     public int Run()
     {
-        StartUp.WarmUpArt();
         string dataDir;
         try
         {
@@ -74,14 +73,13 @@ internal sealed class GameHost
         DisplayProbe.ExitOnLostDisplay(NoDisplayMessage);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Mark("settings");
-        // the world, its first scene, the scene's sprites and fonts are made on worker threads while the window opens
+        // the art library, the world, its first scene, the scene's sprites and fonts are made on worker threads while the window opens
         using var start = StartUp.Begin(_options, dataDir, log, settings, width, height, _startedAt, OnSceneLoaded, _replay);
         var flags = ConfigFlags.ResizableWindow;
         if (!_options.IsFixedRun) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
         DisplayProbe.LetGo();
-        AppIcon.SetOnWindow();
         Mark("window open");
         if (!Raylib.IsWindowReady())
         {
@@ -107,7 +105,6 @@ internal sealed class GameHost
         Raylib.SetTargetFPS(_options.IsFixedRun ? 0 : 60);
         // local spaces may be mirrored; every polygon must show whichever way it winds
         Rlgl.DisableBackfaceCulling();
-        if (!MouseButtonEvents.TryInstall(out var noEvents)) log.Write($"input: {noEvents}; a click within one frame may be missed");
         if (settings.Fullscreen && !_options.IsFixedRun && _options.Size is null) Raylib.ToggleBorderlessWindowed();
 
         // the first frame: the window shows the game's colour at once, and fills in when the rest is on the card
@@ -115,6 +112,9 @@ internal sealed class GameHost
         Raylib.ClearBackground(SceneRenderer.Background);
         Raylib.EndDrawing();
         _firstFrameMs = Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
+        // what the first frame can do without: the icon is drawn, and the window library's symbols read from its file
+        AppIcon.SetOnWindow();
+        if (!MouseButtonEvents.TryInstall(out var noEvents)) log.Write($"input: {noEvents}; a click within one frame may be missed");
         var prepared = start.Take();
         Mark("world and scene");
         var world = prepared.World;
