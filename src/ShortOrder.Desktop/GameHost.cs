@@ -30,7 +30,11 @@ internal sealed class GameHost
 
     private SpriteCache? _sprites;
     private TextPainter? _text;
-    private readonly List<(string Step, double Ms)> _startup = new();
+    // a class, not a tuple: a list of references runs the runtime's precompiled code, where a list of tuples is
+    // compiled on the window's thread before it opens
+    private sealed record StartUpStep(string Step, double Ms);
+
+    private readonly List<StartUpStep> _startup = new();
     private volatile bool _quitRequested;
     private bool _inWindow;
     private double _sceneBuiltMs;
@@ -184,7 +188,7 @@ internal sealed class GameHost
         }
     }
 
-    private void Mark(string step) => _startup.Add((step, Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds));
+    private void Mark(string step) => _startup.Add(new StartUpStep(step, Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds));
 
     // the first scene loads on a worker thread before the window is open; later ones on the window's thread
     private void OnSceneLoaded(SpriteCache sprites, Scene scene)
