@@ -141,14 +141,25 @@ internal static unsafe class DisplayProbe
             problem = NoAnswer;
             return true;
         }
-        // each configuration is a run of (attribute, value) pairs
         var pairs = new ReadOnlySpan<uint>(((delegate* unmanaged<uint*, uint*>)propertyList)(configs), ((delegate* unmanaged<uint*, int>)propertyCount)(configs));
-        int run = (int)Math.Min(configs[ConfigPropertiesAt] * 2L, int.MaxValue);
-        bool found = false;
-        for (int at = 0; run > 0 && at + run <= pairs.Length && !found; at += run) found = IsWindowConfig(pairs.Slice(at, run));
+        bool found = AnyWindowConfig(pairs, configs[ConfigPropertiesAt]);
         NativeMemory.Free(configs);
         problem = found ? null : NoWindowConfig;
         return true;
+    }
+
+    /// <summary>
+    /// Whether the server's list of configurations, each a run of <paramref name="propertiesEach"/> (attribute,
+    /// value) pairs, has a double-buffered RGBA one that can draw to a window.
+    /// </summary>
+    internal static bool AnyWindowConfig(ReadOnlySpan<uint> pairs, uint propertiesEach)
+    {
+        int run = (int)Math.Min(propertiesEach * 2L, int.MaxValue);
+        for (int at = 0; run > 0 && at + run <= pairs.Length; at += run)
+        {
+            if (IsWindowConfig(pairs.Slice(at, run))) return true;
+        }
+        return false;
     }
 
     // waits for the reply to a request, or null (an error, freed)
