@@ -152,7 +152,7 @@ public sealed class CommandLine
                     break;
                 case "--player":
                     if (!TakeValue(args, ref i, arg, out var playerName, out error)) return false;
-                    if (ShortOrder.Game.Players.Players.Create(playerName) is null)
+                    if (!ShortOrder.Game.Players.Players.IsKnown(playerName))
                     {
                         error = $"--player takes one of {string.Join(", ", ShortOrder.Game.Players.Players.Names)}, not '{playerName}'";
                         return false;
@@ -213,8 +213,11 @@ public sealed class CommandLine
     private static bool TryParseSize(string text, out (int Width, int Height) size)
     {
         size = default;
-        int x = text.IndexOfAny(['x', 'X']);
-        if (x <= 0) return false;
+        // a plain look along the text: the runtime's vectorised IndexOfAny is compiled on its first call, which costs
+        // the start milliseconds
+        int x = 0;
+        while (x < text.Length && text[x] is not ('x' or 'X')) x++;
+        if (x == 0 || x == text.Length) return false;
         if (!int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)) return false;
         if (!int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h)) return false;
         if (w < MinWidth || h < MinHeight || w > MaxSide || h > MaxSide) return false;

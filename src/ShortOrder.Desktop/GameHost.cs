@@ -30,7 +30,11 @@ internal sealed class GameHost
 
     private SpriteCache? _sprites;
     private TextPainter? _text;
-    private readonly List<(string Step, double Ms)> _startup = new();
+    // a class, not a tuple: a list of references runs the runtime's precompiled code, where a list of tuples is
+    // compiled on the window's thread before it opens
+    private sealed record StartUpStep(string Step, double Ms);
+
+    private readonly List<StartUpStep> _startup = new();
     private volatile bool _quitRequested;
     private bool _inWindow;
     private double _sceneBuiltMs;
@@ -46,7 +50,6 @@ internal sealed class GameHost
     /// <summary>Runs the game; the process exit code.</summary>
     public int Run()
     {
-        StartUp.WarmUpArt();
         string dataDir;
         try
         {
@@ -74,13 +77,13 @@ internal sealed class GameHost
         DisplayProbe.ExitOnLostDisplay(NoDisplayMessage);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Mark("settings");
-        // the world, its first scene, the scene's sprites and fonts are made on worker threads while the window opens
+        // the art library, the world, its first scene, the scene's sprites and fonts are made on worker threads while the window opens
         using var start = StartUp.Begin(_options, dataDir, log, settings, width, height, _startedAt, OnSceneLoaded, _replay);
         var flags = ConfigFlags.ResizableWindow;
         if (!_options.IsFixedRun) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
-        AppIcon.SetOnWindow();
+        DisplayProbe.LetGo();
         Mark("window open");
         if (!Raylib.IsWindowReady())
         {
@@ -106,7 +109,6 @@ internal sealed class GameHost
         Raylib.SetTargetFPS(_options.IsFixedRun ? 0 : 60);
         // local spaces may be mirrored; every polygon must show whichever way it winds
         Rlgl.DisableBackfaceCulling();
-        if (!MouseButtonEvents.TryInstall(out var noEvents)) log.Write($"input: {noEvents}; a click within one frame may be missed");
         if (settings.Fullscreen && !_options.IsFixedRun && _options.Size is null) Raylib.ToggleBorderlessWindowed();
 
         // the first frame: the window shows the game's colour at once, and fills in when the rest is on the card
@@ -114,6 +116,9 @@ internal sealed class GameHost
         Raylib.ClearBackground(SceneRenderer.Background);
         Raylib.EndDrawing();
         _firstFrameMs = Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
+        // what the first frame can do without: the icon is drawn, and the window library's symbols read from its file
+        AppIcon.SetOnWindow();
+        if (!MouseButtonEvents.TryInstall(out var noEvents)) log.Write($"input: {noEvents}; a click within one frame may be missed");
         // while the scene is made: the renderer's drawing code for the static layer and the window
         if (_options.StaticLayer) RenderWarmUp.Run();
         Mark("drawing warmed up");
@@ -186,7 +191,7 @@ internal sealed class GameHost
         }
     }
 
-    private void Mark(string step) => _startup.Add((step, Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds));
+    private void Mark(string step) => _startup.Add(new StartUpStep(step, Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds));
 
     // the first scene loads on a worker thread before the window is open; later ones on the window's thread
     private void OnSceneLoaded(SpriteCache sprites, Scene scene)

@@ -54,21 +54,21 @@ internal sealed class StartUp : IDisposable
         public double SceneBuiltMs { get; init; }
     }
 
-    /// <summary>
-    /// Loads the art library (SkiaSharp and the typeface its lettering uses) on a worker thread, first thing: the
-    /// start's sprites are rasterised sooner for it. A drawing that fails here fails again, visibly, in the preload.
-    /// </summary>
-    public static void WarmUpArt() => _ = Task.Run(static () =>
+    // Loads the art library (SkiaSharp and the typeface its lettering uses) beside the world's making: the start's
+    // sprites are rasterised sooner for it. False when the drawing failed: it fails again, visibly, in the preload.
+    private static bool WarmUpArt()
     {
         try
         {
             var ids = ShortOrder.Art.SpriteArt.Ids;
             if (ids.Count > 0) ShortOrder.Art.SpriteArt.Render(ids[0], 8, 8);
+            return true;
         }
         catch (Exception)
         {
+            return false;
         }
-    });
+    }
 
     /// <summary>Starts making everything for a window of width×height pixels.</summary>
     /// <param name="onSceneLoaded">Called for every scene the world loads, the first one (on the worker) included.</param>
@@ -76,7 +76,8 @@ internal sealed class StartUp : IDisposable
     public static StartUp Begin(CommandLine options, string dataDir, IGameLog log, GameSettings settings, int width, int height,
         long startedAt, Action<SpriteCache, Scene> onSceneLoaded, Replay? replay = null)
     {
-        var work = Task.Run(() =>
+        _ = OnAWorker(WarmUpArt);
+        var work = OnAWorker(() =>
         {
             bool audioOpened = false;
             RaylibAudioOutput? audio = null;
@@ -136,6 +137,14 @@ internal sealed class StartUp : IDisposable
         });
         return new StartUp(work);
     }
+
+    // a thread of its own, made at once (the thread pool would first be set up on the window's thread), below the
+    // window's priority
+    private static Task<T> OnAWorker<T>(Func<T> job) => Task.Factory.StartNew(() =>
+    {
+        WorkerPriority.LowerThisThread();
+        return job();
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>Waits for everything and hands it over; from then on its owner disposes of it.</summary>
     public Prepared Take()

@@ -14,6 +14,9 @@ public sealed class FileLog : IGameLog, IDisposable
     /// <summary>Name of the log file in the data folder.</summary>
     public const string FileName = "shortorder.log";
 
+    // what a line end in a message becomes
+    private const string LineEndStandIn = " | ";
+
     private readonly object _gate = new();
     private readonly Func<DateTime> _utcNow;
     private StreamWriter? _writer;
@@ -56,8 +59,7 @@ public sealed class FileLog : IGameLog, IDisposable
         try
         {
             string stamp = _utcNow().ToString("yyyy-MM-dd HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
-            // one entry stays one line, whatever the message holds
-            string text = (message ?? "").ReplaceLineEndings(" | ");
+            string text = OneLine(message ?? "");
             lock (_gate)
             {
                 if (_writer is null)
@@ -75,6 +77,17 @@ public sealed class FileLog : IGameLog, IDisposable
         {
             // a full disk or a failing clock is no reason to stop the game; drop the line
         }
+    }
+
+    // one entry stays one line, whatever the message holds; the runtime's ReplaceLineEndings takes milliseconds on
+    // its first call (its search is compiled then), so a message without a line end, nearly every one, is kept as it is
+    private static string OneLine(string message)
+    {
+        foreach (char c in message)
+        {
+            if (c is '\r' or '\n' or '\f' or '\u0085' or '\u2028' or '\u2029') return message.ReplaceLineEndings(LineEndStandIn);
+        }
+        return message;
     }
 
     public void Dispose()

@@ -43,6 +43,8 @@ public class CommandLineTests
     [InlineData("--size", "1280x359")]
     [InlineData("--size", "1280")]
     [InlineData("--size", "x720")]
+    [InlineData("--size", "1280x")]
+    [InlineData("--player", "nobody")]
     [InlineData("--data-dir", "--mute")]
     [InlineData("--screenshot", "shot.jpg", "--frames", "5")]
     [InlineData("--screenshot", "shot.png")]
@@ -51,5 +53,13 @@ public class CommandLineTests
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Fact]
+    public void TryParse_KnownPlayerAndCapitalX_AreTaken()
+    {
+        Assert.True(CommandLine.TryParse(["--player", "scripted", "--size", "1600X900"], out var options, out var error), error);
+        Assert.Equal("scripted", options.Player);
+        Assert.Equal((1600, 900), options.Size);
     }
 }

@@ -31,6 +31,22 @@ public sealed class FileLogTests : IDisposable
         Assert.Equal(["2025-03-01 12:00:00.250Z Time End", "2025-03-01 12:00:00.250Z two | lines"], ReadLines(LogPath));
     }
 
+    [Theory]
+    [InlineData("a\r\nb")]
+    [InlineData("a\rb")]
+    [InlineData("a\fb")]
+    [InlineData("a\u0085b")]
+    [InlineData("a\u2028b")]
+    [InlineData("a\u2029b")]
+    public void Write_EveryKindOfLineEnd_KeepsTheEntryOnOneLine(string message)
+    {
+        using var log = new FileLog(_folder.Path, () => Noon);
+
+        log.Write(message);
+
+        Assert.Equal("2025-03-01 12:00:00.250Z a | b" + Environment.NewLine, File.ReadAllText(LogPath));
+    }
+
     [Fact]
     public void Open_KeepsThePreviousRunsLogAsDotOne()
     {

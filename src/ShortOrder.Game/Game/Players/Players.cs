@@ -20,6 +20,9 @@ public static class Players
 
     public static IEnumerable<string> Names => Known.Keys;
 
+    /// <summary>Whether there is a player called <paramref name="name"/> (without making one).</summary>
+    public static bool IsKnown(string name) => Known.ContainsKey(name);
+
     /// <summary>The player called <paramref name="name"/>, or null; <paramref name="seed"/> seeds a player's own randomness.</summary>
     public static IPlayer? Create(string name, int seed = 0) => Known.TryGetValue(name, out var make) ? make(seed) : null;
 
