@@ -214,7 +214,7 @@ public sealed class GameSettings
 
     private static bool TakeAddress(JsonElement value, Action<string> set)
     {
-        if (value.ValueKind != JsonValueKind.String || !UrlOpener.IsOpenable(value.GetString())) return false;
+        if (value.ValueKind != JsonValueKind.String || !IsOpenable(value.GetString())) return false;
         set(value.GetString()!);
         return true;
     }
@@ -240,7 +240,12 @@ public sealed class GameSettings
         return v >= min && v <= MaxWindowSide;
     }
 
-    private static string Address(string? value, string fallback) => UrlOpener.IsOpenable(value) ? value! : fallback;
+    private static string Address(string? value, string fallback) => IsOpenable(value) ? value! : fallback;
+
+    // The game's own addresses are openable (a test says so): a file that keeps them, as nearly every one does, is
+    // read without parsing an address, whose first parse costs the start milliseconds before the window opens.
+    private static bool IsOpenable(string? url) =>
+        url is DefaultStorePageUrl or DefaultPublisherPageUrl or DefaultPrivacyPolicyUrl || UrlOpener.IsOpenable(url);
 
     private static float Volume(float value, float fallback) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : fallback;
 

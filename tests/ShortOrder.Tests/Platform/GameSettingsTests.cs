@@ -104,6 +104,16 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal(bad.Order(), _log.Lines.Select(l => l.Split('"')[1]).Order());
     }
 
+    [Theory]
+    [InlineData(GameSettings.DefaultStorePageUrl)]
+    [InlineData(GameSettings.DefaultPublisherPageUrl)]
+    [InlineData(GameSettings.DefaultPrivacyPolicyUrl)]
+    public void Defaults_AreAddressesTheOpenerOpens(string url)
+    {
+        // the settings take these without asking the opener
+        Assert.True(UrlOpener.IsOpenable(url));
+    }
+
     [Fact]
     public void Setters_KeepValuesInTheirRange()
     {
