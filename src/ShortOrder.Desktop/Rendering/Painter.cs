@@ -162,10 +162,9 @@ internal sealed class Painter
         n.X * m.M21 + n.Y * m.M22,
         d - (n.X * m.M31 + n.Y * m.M32));
 
-    // where a screen box lies against the screen clip: wholly inside, wholly outside, or across its edge
+    // where a screen box lies against the screen clip: wholly inside (1), wholly outside (-1), or across its edge (0)
     private int ScreenClipSide(float x0, float y0, float x1, float y1)
     {
-        if (!_screenClip) return 1;
         if (x1 <= _screenRect.X0 || x0 >= _screenRect.X1 || y1 <= _screenRect.Y0 || y0 >= _screenRect.Y1) return -1;
         return x0 >= _screenRect.X0 && x1 <= _screenRect.X1 && y0 >= _screenRect.Y0 && y1 <= _screenRect.Y1 ? 1 : 0;
     }
@@ -220,7 +219,9 @@ internal sealed class Painter
                 _quad[1] = b;
                 _quad[2] = c;
                 _quad[3] = d;
-                ClipToScreenAndEmit(_quad, 4, m, color, texture, UvMap.Corners(a, b, d, uvTopLeft, uvBottomRight));
+                // the fill clip does not apply to glyphs and particles; the screen clip does
+                LocalScreenPlanes(m);
+                ClipAndEmit(_quad, 4, region: -1, m, color, texture, UvMap.Corners(a, b, d, uvTopLeft, uvBottomRight));
                 return;
             }
         }
@@ -296,38 +297,24 @@ internal sealed class Painter
     public void Polygon(Vector2[] points, int count, in Matrix3x2 m, RColor color, uint texture, in UvMap uv)
     {
         if (color.A == 0 || count < 3 || _clipEmpty) return;
-        for (int r = 0; r < _regionCount; r++)
-        {
-            var current = _clipA;
-            Array.Copy(points, current, count);
-            int n = count;
-            var spare = _clipB;
-            for (int p = 0; p < _planeCounts[r] && n >= 3; p++)
-            {
-                n = ClipHalfPlane(current, n, spare, _planes[r * 2 + p]);
-                (current, spare) = (spare, current);
-            }
-            if (n < 3) continue;
-            if (_screenClip) ClipToScreenAndEmit(current, n, m, color, texture, uv);
-            else EmitFan(current, n, m, color, texture, uv);
-        }
+        if (_screenClip) LocalScreenPlanes(m);
+        for (int r = 0; r < _regionCount; r++) ClipAndEmit(points, count, r, m, color, texture, uv);
     }
 
-    // the steps go back and forth between the two clip buffers (points may be one of them)
-    private void ClipToScreenAndEmit(Vector2[] points, int count, in Matrix3x2 m, RColor color, uint texture, in UvMap uv)
+    // cut by the planes of fill region `region` (none when negative), then by the screen clip's, the steps going
+    // back and forth between the two clip buffers; the screen planes are already in the polygon's local space
+    private void ClipAndEmit(Vector2[] points, int count, int region, in Matrix3x2 m, RColor color, uint texture, in UvMap uv)
     {
-        LocalScreenPlanes(m);
-        var current = points;
-        if (!ReferenceEquals(points, _clipA) && !ReferenceEquals(points, _clipB))
-        {
-            Array.Copy(points, _clipA, count);
-            current = _clipA;
-        }
-        var spare = ReferenceEquals(current, _clipA) ? _clipB : _clipA;
+        var current = _clipA;
+        Array.Copy(points, current, count);
+        var spare = _clipB;
+        int regionPlanes = region < 0 ? 0 : _planeCounts[region];
+        int planes = regionPlanes + (_screenClip ? _screenPlanes.Length : 0);
         int n = count;
-        for (int p = 0; p < 4 && n >= 3; p++)
+        for (int p = 0; p < planes && n >= 3; p++)
         {
-            n = ClipHalfPlane(current, n, spare, _screenPlanes[p]);
+            var plane = p < regionPlanes ? _planes[region * 2 + p] : _screenPlanes[p - regionPlanes];
+            n = ClipHalfPlane(current, n, spare, plane);
             (current, spare) = (spare, current);
         }
         if (n >= 3) EmitFan(current, n, m, color, texture, uv);
