@@ -19,7 +19,8 @@ namespace ShortOrder.Desktop.Rendering;
 /// item joins it or its sprite's pixels move in the atlas, that part of the layer is painted again; when the items
 /// change order, the window is resized or the camera moves, all of it is (once the camera has stopped: while it
 /// zooms, nothing is layered). An item that changed after being layered waits twice as long each time before it
-/// is layered again, so a blinking item costs a few small repaints at most.
+/// is layered again, so a blinking item costs a few small repaints at most. What appears in a frame that paints
+/// the layer in full joins it at once.
 /// </para>
 /// </summary>
 internal sealed class StaticLayer
@@ -126,6 +127,7 @@ internal sealed class StaticLayer
             else
             {
                 // changed, or back after being gone: as new
+                if (h.SeenFrame != _frame - 1) h.Appeared = _frame;
                 if (h.InLayer) Demote(h);
                 h.Still = 0;
                 h.Look = item.Look;
@@ -143,7 +145,7 @@ internal sealed class StaticLayer
                     Dirty(h.Painted);
                 }
             }
-            else if (IsStill(h))
+            else if (IsStill(h) || JustAppeared(h))
             {
                 anyCandidate = true;
             }
@@ -165,7 +167,10 @@ internal sealed class StaticLayer
             return;
         }
 
-        // 2. still items join the layer, a few at a time unless it is painted in full anyway
+        // 2. still items join the layer, a few at a time unless it is painted in full anyway; then, what has just
+        // appeared joins it too (a station opening after the briefing), as it costs nothing more to paint now and
+        // would otherwise be drawn over the layer until it has been still for a while
+        if (!full && DirtyArea() > FullRepaintShare * viewport.Width * viewport.Height) full = true;
         bool add = anyCandidate && (full || _frame - _lastAddition >= FramesBetweenAdditions);
         if (add) _lastAddition = _frame;
         _layered.Clear();
@@ -177,7 +182,7 @@ internal sealed class StaticLayer
             var h = _histories[item.Source];
             if (!h.InLayer)
             {
-                if (!add || !IsStill(h)) continue;
+                if (!add || !(IsStill(h) || (full && JustAppeared(h)))) continue;
                 h.InLayer = true;
                 h.Slot = item.Slot;
                 h.Painted = item.Bounds;
@@ -190,9 +195,7 @@ internal sealed class StaticLayer
         _layerCount = rank;
 
         // 3. what to paint
-        float area = 0;
-        for (int i = 0; i < _dirty.Count; i++) area += _dirty[i].Area;
-        if (area > FullRepaintShare * viewport.Width * viewport.Height) full = true;
+        if (DirtyArea() > FullRepaintShare * viewport.Width * viewport.Height) full = true;
         if (full)
         {
             _dirty.Clear();
@@ -215,6 +218,16 @@ internal sealed class StaticLayer
     private static bool Layerable(DrawKind kind) => kind is DrawKind.Sprite or DrawKind.Shape or DrawKind.Label;
 
     private static bool IsStill(History h) => h.Still >= StableFrames << Math.Min(h.Demotions, 8);
+
+    // new this frame and never changed after joining: an item that comes and goes waits like any other
+    private bool JustAppeared(History h) => h.Appeared == _frame && h.Demotions == 0;
+
+    private float DirtyArea()
+    {
+        float area = 0;
+        for (int i = 0; i < _dirty.Count; i++) area += _dirty[i].Area;
+        return area;
+    }
 
     private void Demote(History h)
     {
@@ -279,6 +292,7 @@ internal sealed class StaticLayer
         public AtlasSlot Slot;
         public ScreenRect Painted;
         public long SeenFrame = long.MinValue / 2;
+        public long Appeared = long.MinValue / 2;
         public int Still;
         public int Demotions;
         public int Rank;

@@ -219,6 +219,26 @@ public sealed class StaticLayerTests
         Assert.Empty(k.Layer.Patches);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnItemThatAppears_JoinsTheLayerAtOnce_OnlyWhenTheLayerIsPaintedInFullThatFrame(bool bigChange)
+    {
+        var k = new Kitchen();
+        k.Lock.SetActive(false);
+        k.Frames(StaticLayer.StableFrames + StaticLayer.SettleFrames + 5);
+
+        // the briefing's backdrop goes (most of the screen to paint again) as a station's lock shows, or the lock alone
+        if (bigChange) k.Floor.SetActive(false);
+        k.Lock.SetActive(true);
+        k.Frame();
+
+        Assert.Equal(bigChange, k.Layer.FullRepaint);
+        Assert.Equal(bigChange, k.ItemOf(k.Lock).InLayer);
+        // one that moves is never layered on sight
+        Assert.False(k.ItemOf(k.Customer).InLayer);
+    }
+
     [Fact]
     public void AResizedWindow_TurnsTheLayerOff_UntilItSettles_ThenPaintsItInFull()
     {
