@@ -9,6 +9,7 @@ public static class Program
     {
         long startedAt = Stopwatch.GetTimestamp();
         Allocator.Tune();
+        RasteriserThreads.Limit();
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"Short Order: {error}");
