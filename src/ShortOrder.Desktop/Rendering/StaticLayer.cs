@@ -31,8 +31,12 @@ internal sealed class StaticLayer
     /// <summary>Frames the camera and the window must stay put before the layer is used again.</summary>
     public const int SettleFrames = 3;
 
-    /// <summary>Frames between two additions to the layer, so that still items join it a few at a time.</summary>
-    public const int FramesBetweenAdditions = 15;
+    /// <summary>
+    /// Frames between two additions to the layer made for their own sake: still items wait for the next frame that
+    /// paints part of the layer again anyway (something in it changed), or for this long. Each frame that paints the
+    /// layer waits on it before showing it, so fewer of them make fewer slow frames.
+    /// </summary>
+    public const int FramesBetweenAdditions = 30;
 
     /// <summary>When the parts to paint again cover more than this share of the screen, all of it is painted.</summary>
     public const float FullRepaintShare = 0.45f;
@@ -167,11 +171,11 @@ internal sealed class StaticLayer
             return;
         }
 
-        // 2. still items join the layer, a few at a time unless it is painted in full anyway; then, what has just
-        // appeared joins it too (a station opening after the briefing), as it costs nothing more to paint now and
-        // would otherwise be drawn over the layer until it has been still for a while
+        // 2. still items join the layer when it is painted anyway, or now and then; in a frame that paints it in
+        // full, what has just appeared joins it too (a station opening after the briefing), as it costs nothing more
+        // to paint now and would otherwise be drawn over the layer until it has been still for a while
         if (!full && DirtyArea() > FullRepaintShare * viewport.Width * viewport.Height) full = true;
-        bool add = anyCandidate && (full || _frame - _lastAddition >= FramesBetweenAdditions);
+        bool add = anyCandidate && (full || _dirty.Count > 0 || _frame - _lastAddition >= FramesBetweenAdditions);
         if (add) _lastAddition = _frame;
         _layered.Clear();
         int rank = 0;

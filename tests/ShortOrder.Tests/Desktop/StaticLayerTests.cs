@@ -240,6 +240,24 @@ public sealed class StaticLayerTests
     }
 
     [Fact]
+    public void AStillItem_JoinsTheLayer_WhenPartOfItIsPaintedAgainAnyway()
+    {
+        var k = new Kitchen();
+        k.Frames(StaticLayer.StableFrames + StaticLayer.SettleFrames + 5);
+        // she sits still long enough to join, but the last addition was too recent to make one for her alone
+        k.Frames(StaticLayer.StableFrames + 1, customerMoves: false);
+        Assert.False(k.ItemOf(k.Customer).InLayer);
+
+        // the lock changes: that part of the layer is painted again, and she joins in the same painting
+        k.Lock.Require<Image>().Color = new Color(1, 0.5f, 0.5f);
+        k.Frame(customerMoves: false);
+
+        Assert.True(k.ItemOf(k.Customer).InLayer);
+        Assert.False(k.Layer.FullRepaint);
+        Assert.True(Covers(k.Layer.Repaints, k.ItemOf(k.Customer).Bounds));
+    }
+
+    [Fact]
     public void AResizedWindow_TurnsTheLayerOff_UntilItSettles_ThenPaintsItInFull()
     {
         var k = new Kitchen();
