@@ -176,7 +176,6 @@ internal sealed class StaticLayer
         // to paint now and would otherwise be drawn over the layer until it has been still for a while
         if (!full && DirtyArea() > FullRepaintShare * viewport.Width * viewport.Height) full = true;
         bool add = anyCandidate && (full || _dirty.Count > 0 || _frame - _lastAddition >= FramesBetweenAdditions);
-        if (add) _lastAddition = _frame;
         _layered.Clear();
         int rank = 0;
         for (int i = 0; i < list.Count; i++)
@@ -188,6 +187,7 @@ internal sealed class StaticLayer
             {
                 if (!add || !(IsStill(h) || (full && JustAppeared(h)))) continue;
                 h.InLayer = true;
+                _lastAddition = _frame;
                 h.Slot = item.Slot;
                 h.Painted = item.Bounds;
                 Dirty(item.Bounds);
