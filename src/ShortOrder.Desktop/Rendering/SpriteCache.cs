@@ -454,7 +454,7 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
             var staged = new List<StagedPage>(pages.Count);
             foreach (var (packer, places) in pages)
             {
-                packer.ShrinkTo(AtlasPage.RowsFor(packer));
+                packer.ShrinkTo(AtlasPage.RowsFor(packer, last: packer == pages[^1].Packer));
                 staged.Add(new StagedPage(packer, AtlasPage.AllocatePixels(packer.Height), places));
             }
             var preload = new Preload(staged);
