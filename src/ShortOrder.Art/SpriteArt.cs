@@ -22,6 +22,11 @@ public static class SpriteArt
     /// scaled to any size. False for the rest, which are drawn at about the size they are shown.</summary>
     public static bool OneRaster(string id) => id is not null && SpriteCatalogue.TryGet(id, out var sprite) && sprite.OneRaster;
 
+    /// <summary>True when sprite <paramref name="id"/> is one picture scaled to whatever size it is drawn at, so that a
+    /// larger raster of it shrunk shows the same; false for one drawn in real pixels at each size (panels, bars and
+    /// buttons, whose corners keep their shape) and for an unknown id.</summary>
+    public static bool DrawnScaled(string id) => id is not null && SpriteCatalogue.TryGet(id, out var sprite) && !sprite.Stretches;
+
     /// <summary>Draws sprite <paramref name="id"/> to fill a width×height pixel image (for a sliced sprite, the raster its
     /// nine slices come from, see <see cref="Slicing"/>). Returns width*height*4 bytes: RGBA8888, premultiplied alpha,
     /// top row first. Unknown id: ArgumentException.</summary>

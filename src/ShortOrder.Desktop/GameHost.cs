@@ -147,12 +147,15 @@ internal sealed class GameHost
             fonts.Complete();
             Mark("fonts on the card");
             _text = new TextPainter(fonts, painter);
+            // what the start made and let go of goes back to the system, before the atlas pages are in memory
+            // twice (their pixels and their textures) on their way to the card
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            Allocator.ReturnFreeMemory();
             _sprites.CompletePreload();
+            Allocator.ReturnFreeMemory();
             Mark("sprites on the card");
             _inWindow = true;
             _sceneBuiltMs = prepared.SceneBuiltMs;
-            // what the start made and let go of goes back to the system before play
-            Allocator.ReturnFreeMemory();
 
             using var renderer = new SceneRenderer(world, painter, _sprites, _text, _options.StaticLayer);
             int exit = Loop(world, renderer, painter, fonts, audio);

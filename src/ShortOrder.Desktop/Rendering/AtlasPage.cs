@@ -17,7 +17,7 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>The height of a page opened in play for sprites that fit nowhere else.</summary>
     public const int SpareHeight = 256;
 
-    /// <summary>Rows a preloaded page keeps free for sprites met in play.</summary>
+    /// <summary>Rows the last preloaded page keeps free for sprites met in play.</summary>
     public const int SlackRows = 64;
 
     public const int Padding = SkylinePacker.Padding;
@@ -44,8 +44,8 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Texture coordinate of the centre of the white block.</summary>
     public Vector2 WhiteUv => new(SkylinePacker.WhiteBlock / 2f / Width, SkylinePacker.WhiteBlock / 2f / Height);
 
-    /// <summary>Rows to allocate for a packer's plan.</summary>
-    public static int RowsFor(SkylinePacker packer) => Math.Min(MaxHeight, (packer.Bottom + SlackRows + 15) / 16 * 16);
+    /// <summary>Rows to allocate for a packer's plan: what it uses, with <see cref="SlackRows"/> more on the last page only.</summary>
+    public static int RowsFor(SkylinePacker packer, bool last) => Math.Min(packer.Height, (packer.Bottom + (last ? SlackRows : 0) + 15) / 16 * 16);
 
     /// <summary>Native zeroed memory for a page of <paramref name="height"/> rows: transparent, with the white block.</summary>
     public static unsafe IntPtr AllocatePixels(int height)

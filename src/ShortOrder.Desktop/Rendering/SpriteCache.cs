@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using ShortOrder.Art;
 using ShortOrder.Engine.Input;
 using ShortOrder.Engine.Scene;
@@ -196,8 +197,7 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
         {
             var s = slots[i];
             if (s.Width == bw && s.Height == bh) return (s, s);
-            bool fits = s.Width >= widthPx * 0.97f && s.Height >= heightPx * 0.97f
-                && s.Width <= widthPx * 1.5f + 8 && s.Height <= heightPx * 1.5f + 8;
+            bool fits = Serves(s.Width, s.Height, widthPx, heightPx);
             if (fits && (best is null || Area(s) < Area(best.Value))) best = s;
             float distance = MathF.Abs(MathF.Log(Area(s) / MathF.Max(1f, bw * (float)bh)));
             if (distance < nearestDistance)
@@ -225,6 +225,20 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
     }
 
     private static float Area(in AtlasSlot slot) => slot.Width * (float)slot.Height;
+
+    /// <summary>Whether a raster of width×height draws a sprite at about widthPx×heightPx when its own bucket is not made.</summary>
+    public static bool Serves(int width, int height, float widthPx, float heightPx) =>
+        width >= widthPx * 0.97f && height >= heightPx * 0.97f && width <= widthPx * 1.5f + 8 && height <= heightPx * 1.5f + 8;
+
+    /// <summary>The smallest drawn size that falls in the bucket width×height.</summary>
+    public static Vector2 SmallestIn(int width, int height) => new(SmallestIn(width), SmallestIn(height));
+
+    private static float SmallestIn(int side)
+    {
+        if (side <= 8) return 1f;
+        int step = side <= 64 ? 8 : (1 << (31 - System.Numerics.BitOperations.LeadingZeroCount((uint)side - 1))) / 8;
+        return side - step + 1;
+    }
 
     // kept out of TryGet: a lambda there would allocate its captured state on every call, not only on this path
     private void RenderInBackground(SpriteRequest request) => Task.Run(() => _finished.Enqueue(Render(request)));
@@ -454,7 +468,7 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
             var staged = new List<StagedPage>(pages.Count);
             foreach (var (packer, places) in pages)
             {
-                packer.ShrinkTo(AtlasPage.RowsFor(packer));
+                packer.ShrinkTo(AtlasPage.RowsFor(packer, last: packer == pages[^1].Packer));
                 staged.Add(new StagedPage(packer, AtlasPage.AllocatePixels(packer.Height), places));
             }
             var preload = new Preload(staged);

@@ -5,6 +5,7 @@ using System.Reflection;
 using ShortOrder.Engine.Animation;
 using ShortOrder.Engine.Input;
 using ShortOrder.Engine.Scene;
+using ShortOrder.Engine.Tweening;
 using ShortOrder.Engine.Ui;
 using Image = ShortOrder.Engine.Ui.Image;
 
@@ -35,6 +36,23 @@ internal static class SpriteSurvey
     /// grows (a chosen level card, a dialog popping in past its size) is still drawn from it, shrunk, not blurred.</summary>
     public const float FrameHeadroom = 1.25f;
 
+    /// <summary>The ratio between the scales an object that grows in play is surveyed at: a raster serves sizes down to
+    /// two thirds of it (<see cref="SpriteCache.Choose"/>), so each size between two steps has one it is drawn from.</summary>
+    public const float ScaleStep = 1.25f;
+
+    /// <summary>The most an object may grow in play, from its smallest to its largest, to be surveyed at each step.</summary>
+    public const float WidestSpan = 3f;
+
+    /// <summary>The most an object surveyed at each step may grow past its scale at rest.</summary>
+    public const float MostGrowth = 1.5f;
+
+    /// <summary>How much larger than a size a raster of a sprite drawn scaled may be to stand for it for good: one is
+    /// made for a size of it only when no larger one of its sizes is within this.</summary>
+    public const float SharedRasterSlack = 1.25f;
+
+    // a tween's curve is sampled this often for its overshoot
+    private const int CurveSamples = 32;
+
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> SpriteFields = new();
     private static readonly ConcurrentDictionary<Type, bool> HoldsSprites = new();
 
@@ -54,6 +72,7 @@ internal static class SpriteSurvey
         }
         survey.PlaceNamed(Transforms.ScaleY(canvas));
         survey.PlaceSingles();
+        survey.PlaceSizes();
     }
 
     /// <summary>Every sprite the components of <paramref name="scene"/> name: in images, animations, particle bursts and fields.</summary>
@@ -192,10 +211,30 @@ internal static class SpriteSurvey
         private readonly List<(Component Holder, Drawn? Own)> _holders = new();
         // the one raster of a sprite drawn from one (a sliced frame, a scaling effect): the largest any use needs
         private readonly Dictionary<Sprite, Vector2> _single = new();
+        // every raster size of the rest, and whether it is only met while its object grows or shrinks
+        private readonly Dictionary<Sprite, Dictionary<(int W, int H), bool>> _sizes = new();
+        private bool _transient;
 
         public void Walk(SceneObject node, Matrix3x2 parent)
         {
-            var m = Transforms.Local(node) * parent;
+            WalkAt(node, Transforms.Local(node) * parent);
+            // an object that grows or shrinks in play is drawn at every scale between its ends: rasters a step
+            // apart serve them all, each drawn from one a little larger
+            if (ScaleSpanOf(node) is not var (smallest, largest)) return;
+            var scale = node.LocalScale;
+            bool was = _transient;
+            _transient = true;
+            for (float s = largest; ; s /= ScaleStep)
+            {
+                float at = MathF.Max(s, smallest);
+                WalkAt(node, Transforms.Local(node, new Vector2(scale.X < 0 ? -at : at, scale.Y < 0 ? -at : at)) * parent);
+                if (at <= smallest) break;
+            }
+            _transient = was;
+        }
+
+        private void WalkAt(SceneObject node, in Matrix3x2 m)
+        {
             var drawn = new Drawn(node.Size, Transforms.ScaleX(m), Transforms.ScaleY(m));
             Drawn? own = null;
             foreach (var component in node.Components)
@@ -219,9 +258,38 @@ internal static class SpriteSurvey
             {
                 // a burst's sprite is drawn at its particles' size, placed above, never at its node's image size
                 if (component is ParticleEffect) continue;
-                if (FieldsOf(component.GetType()).Length > 0) _holders.Add((component, own));
+                if (!_transient && FieldsOf(component.GetType()).Length > 0) _holders.Add((component, own));
             }
             foreach (var child in node.Children) Walk(child, m);
+        }
+
+        // the scales a tween takes its object through (overshoot included), or that code animating it says it gives it
+        private static (float Smallest, float Largest)? ScaleSpanOf(SceneObject node)
+        {
+            float smallest = float.MaxValue, largest = 0f;
+            foreach (var component in node.Components)
+            {
+                switch (component)
+                {
+                    case TweenScale tween:
+                        for (int i = 0; i <= CurveSamples; i++)
+                        {
+                            var at = Vector3.Lerp(tween.From, tween.To, tween.Curve(i / (float)CurveSamples));
+                            float side = MathF.Max(MathF.Abs(at.X), MathF.Abs(at.Y));
+                            smallest = MathF.Min(smallest, side);
+                            largest = MathF.Max(largest, side);
+                        }
+                        break;
+                    case ScaleSpan span:
+                        smallest = MathF.Min(smallest, span.Smallest);
+                        largest = MathF.Max(largest, span.Largest);
+                        break;
+                }
+            }
+            // a panel popping in from nothing, or a station zoomed in by the player, is drawn from the rasters it has
+            // at rest (or made in the background) for those few frames
+            float rest = MathF.Max(MathF.Abs(node.LocalScale.X), MathF.Abs(node.LocalScale.Y));
+            return largest > 0f && smallest * WidestSpan >= largest && largest <= rest * MostGrowth ? (smallest, largest) : null;
         }
 
         private void Place(Sprite sprite, Drawn drawn)
@@ -229,6 +297,7 @@ internal static class SpriteSurvey
             if (drawn.WidthPx < 1f || drawn.HeightPx < 1f) return;
             Want(sprite, RasterFor(sprite, drawn));
             _placed.Add(sprite);
+            if (_transient) return;
             // a sliced sprite's sizes too tell where its relatives named in fields are drawn
             var size = SpriteCache.Bucket(drawn.WidthPx, drawn.HeightPx);
             string family = Family(sprite.Id);
@@ -248,8 +317,36 @@ internal static class SpriteSurvey
                 _single[sprite] = _single.TryGetValue(sprite, out var had) ? Vector2.Max(had, raster) : raster;
                 return;
             }
-            var (w, h) = SpriteCache.Bucket(raster.X, raster.Y);
-            wanted.Add(new SpriteRequest(sprite, w, h));
+            var size = SpriteCache.Bucket(raster.X, raster.Y);
+            if (!_sizes.TryGetValue(sprite, out var sizes)) _sizes.Add(sprite, sizes = new());
+            // a size met at rest anywhere is kept for good
+            sizes[size] = _transient && sizes.GetValueOrDefault(size, true);
+        }
+
+        /// <summary>
+        /// The sizes of each sprite that no larger one serves: a sprite drawn scaled is drawn for good from one up to
+        /// <see cref="SharedRasterSlack"/> larger; a size met only while its object grows or shrinks, from any larger
+        /// one the atlas would draw it from (<see cref="SpriteCache.Choose"/>).
+        /// </summary>
+        public void PlaceSizes()
+        {
+            var kept = new List<(int W, int H)>();
+            foreach (var (sprite, sizes) in _sizes)
+            {
+                bool scaled = SpriteTraits.Of(sprite).DrawnScaled;
+                kept.Clear();
+                foreach (var (size, transient) in sizes.OrderByDescending(static p => p.Key.W * p.Key.H).ThenBy(static p => p.Value))
+                {
+                    var smallest = SpriteCache.SmallestIn(size.W, size.H);
+                    bool served = kept.Exists(k => transient
+                        ? SpriteCache.Serves(k.W, k.H, smallest.X, smallest.Y)
+                        : scaled && k.W >= size.W && k.H >= size.H && k.W <= size.W * SharedRasterSlack && k.H <= size.H * SharedRasterSlack
+                            && SpriteCache.Serves(k.W, k.H, smallest.X, smallest.Y));
+                    if (served) continue;
+                    kept.Add(size);
+                    wanted.Add(new SpriteRequest(sprite, size.W, size.H));
+                }
+            }
         }
 
         /// <summary>Each sprite drawn from one raster, once, at the largest size any of its uses needs.</summary>
@@ -289,12 +386,17 @@ internal static class SpriteSurvey
                         continue;
                     }
                     string family = Family(sprite.Id);
-                    if (!_byFamily.TryGetValue(family, out var sizes) && !_byKind.TryGetValue(Kind(family), out sizes))
+                    // where its family is drawn, and where any look of its kind is ("customer2_sit_2" where the first
+                    // customer's seated frames are shown small, too)
+                    bool inFamily = _byFamily.TryGetValue(family, out var sizes);
+                    bool ofKind = _byKind.TryGetValue(Kind(family), out var kindSizes);
+                    if (!inFamily && !ofKind)
                     {
                         if (!_placed.Contains(sprite)) Want(sprite, new Vector2(StandInSide));
                         continue;
                     }
-                    foreach (var (w, h) in sizes) Want(sprite, new Vector2(w, h));
+                    if (inFamily) foreach (var (w, h) in sizes!) Want(sprite, new Vector2(w, h));
+                    if (ofKind) foreach (var (w, h) in kindSizes!) Want(sprite, new Vector2(w, h));
                 }
             }
         }

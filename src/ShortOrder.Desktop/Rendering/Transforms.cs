@@ -12,9 +12,11 @@ namespace ShortOrder.Desktop.Rendering;
 internal static class Transforms
 {
     /// <summary>The node's own scale, rotation and position, relative to its parent.</summary>
-    public static Matrix3x2 Local(SceneObject node)
+    public static Matrix3x2 Local(SceneObject node) => Local(node, new Vector2(node.LocalScale.X, node.LocalScale.Y));
+
+    /// <summary>The node's local matrix as it would be at another <paramref name="scale"/>.</summary>
+    public static Matrix3x2 Local(SceneObject node, Vector2 scale)
     {
-        var scale = node.LocalScale;
         var position = node.LocalPosition;
         return Matrix3x2.CreateScale(scale.X, scale.Y)
             * Matrix3x2.CreateRotation(node.LocalRotation * (MathF.PI / 180f))

@@ -16,6 +16,9 @@ public static partial class GamePlayScene
     /// <summary>The chicken on the grill's scene name, by which serving knows it.</summary>
     private const string GrilledChicken = "Grill";
 
+    /// <summary>How large the black paper starts, of its size once it is wrapped round the chicken.</summary>
+    private const float WrapStartScale = 0.35f;
+
     /// <summary>Frames per second of the chicken sizzling on the grill.</summary>
     private const float SizzleFps = 6f;
 
@@ -70,13 +73,14 @@ public static partial class GamePlayScene
         var sheet = Img(holder, "BlackPaper", "chicken_wrapped", 0, 0, 108, 74);
         sheet.Enabled = false;
         var animator = sheet.Owner.Add(new Animator());
+        sheet.Owner.Add(new ScaleSpan { Smallest = WrapStartScale, Largest = 1f });
         animator.AddState(new AnimatorState("Idle")).Apply = static (obj, _) => obj.Require<Image>().Enabled = false;
         var wrap = animator.AddState(new AnimatorState("Wrap", WrapSeconds) { Next = "Idle" });
         wrap.Apply = static (obj, t) =>
         {
             obj.Require<Image>().Enabled = true;
             // the sheet grows over the chicken with a little swing, settling flat as it closes
-            float s = 0.35f + 0.65f * t;
+            float s = WrapStartScale + (1f - WrapStartScale) * t;
             obj.LocalScale = new Vector3(s, s, 1);
             obj.LocalRotation = 25f * (1f - t) * MathF.Sin(t * MathF.PI * 3f);
         };

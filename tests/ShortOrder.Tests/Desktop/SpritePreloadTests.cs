@@ -100,6 +100,59 @@ public sealed class SpritePreloadTests
         Assert.True(missed.Count == 0, $"drawn in play but not preloaded: {string.Join(", ", missed)}");
     }
 
+    [Fact]
+    public void PlayingLevel12_DrawsEverySpriteAtASizeAPreloadedRasterServes()
+    {
+        var game = GameHarness.Start(KitchenHarness.StoreAt(12, EveryStationOpen));
+        game.World.Viewport = Window;
+        var wanted = new HashSet<SpriteRequest>();
+        SpriteSurvey.Collect(game.Scene, Window, wanted);
+        var rasters = wanted.GroupBy(r => r.Sprite).ToDictionary(g => g.Key, g => g.Select(r => new AtlasSlot(1, Vector2.Zero, Vector2.One, r.Width, r.Height)).ToList());
+        var player = Players.Create("scripted")!;
+        var list = new DrawList();
+        var drawn = new RecordingSlots();
+        var text = new FixedWidthText();
+
+        // the toppings dropping onto a pizza, the paper wrapping a chicken, a pizza flying into the oven: drawn at
+        // sizes between their ends while they move, each from a raster made before play
+        var levelScene = game.Scene;
+        for (int frame = 0; frame < 60 * 60 && game.World.Scenes.Active == levelScene; frame++)
+        {
+            player.Think(game.World);
+            game.Step();
+            if (game.World.Scenes.Active != levelScene) break;
+            list.Build(levelScene, game.World.Viewport, game.World.MainCamera, drawn, text);
+        }
+
+        Assert.Contains(drawn.Sizes, d => d.Sprite.Id == "pizza_top_cheese" && d.Width > 100);
+        Assert.Contains(drawn.Sizes, d => d.Sprite.Id == "chicken_wrapped" && d.Width < 40);
+        // the cooked chicken is put on the grill's sizzling image by the station's code, at a size nothing in the
+        // scene tells: it is still made in the background the first time
+        var missed = drawn.Sizes
+            .Where(d => d.Sprite.Id != "chicken_cooked")
+            .Where(d => !SpriteTraits.Of(d.Sprite).OneRaster && SpriteCache.Choose(rasters.GetValueOrDefault(d.Sprite) ?? [], false, d.Width, d.Height).Best is null)
+            .Select(d => $"{d.Sprite.Id} {d.Width:0}x{d.Height:0}").Distinct().Order().ToList();
+        Assert.True(missed.Count == 0, $"drawn at a size no preloaded raster serves: {string.Join(", ", missed)}");
+    }
+
+    [Fact]
+    public void NearSizesOfAScaledPicture_ShareOneRaster_WhileAPanelDrawnInPixelsKeepsEach()
+    {
+        var game = GameHarness.Start(KitchenHarness.StoreAt(12, EveryStationOpen));
+        var wanted = new HashSet<SpriteRequest>();
+        SpriteSurvey.Collect(game.Scene, Window, wanted);
+        List<(int, int)> SizesOf(string id) => wanted.Where(r => r.Sprite.Id == id).Select(r => (r.Width, r.Height)).Order().ToList();
+
+        // a seated customer is drawn at two sizes that bucket to 144x176 and 128x160: the larger serves both
+        // (the small one at 56x48 is too far from either)
+        Assert.Equal([(56, 48), (144, 176)], SizesOf("customer1_sit_1"));
+        // the station tables of 240 and 288 pixels are one picture scaled; 384 and 512 are too far apart to share
+        Assert.Equal([(288, 144), (384, 144), (512, 176)], SizesOf("station_table"));
+        // a ribbon drawn in real pixels at each size keeps both of its near sizes
+        Assert.Contains((416, 80), SizesOf("panel_header"));
+        Assert.Contains((448, 80), SizesOf("panel_header"));
+    }
+
     public static TheoryData<string> Scenes() => new() { GamePlayScene.Name, MainMenuScene.Name, LevelSelectionScene.Name, StartupScene.Name };
 
     private static GameHarness StartIn(string scene) => scene == GamePlayScene.Name
@@ -294,11 +347,15 @@ public sealed class SpritePreloadTests
         /// <summary>The largest raster each sprite was asked for.</summary>
         public Dictionary<Sprite, Vector2> Largest { get; } = new();
 
+        /// <summary>Every size each sprite was asked for.</summary>
+        public HashSet<(Sprite Sprite, float Width, float Height)> Sizes { get; } = new();
+
         public int Generation => 0;
 
         public bool TryGet(Sprite sprite, float widthPx, float heightPx, out AtlasSlot slot)
         {
             Sprites.Add(sprite);
+            Sizes.Add((sprite, MathF.Round(widthPx, 1), MathF.Round(heightPx, 1)));
             var size = new Vector2(widthPx, heightPx);
             Largest[sprite] = Largest.TryGetValue(sprite, out var had) ? Vector2.Max(had, size) : size;
             slot = new AtlasSlot(1, Vector2.Zero, Vector2.One, 8, 8);
