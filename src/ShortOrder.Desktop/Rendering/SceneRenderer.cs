@@ -90,18 +90,7 @@ internal sealed class SceneRenderer : IDisposable
         if (layered)
         {
             var patches = _layer.Patches;
-            for (int p = 0; p < patches.Count; p++)
-            {
-                var patch = patches[p];
-                BeginClip(patch);
-                FillBackground(patch);
-                for (int i = 0; i < _list.Count; i++)
-                {
-                    ref var item = ref _list[i];
-                    if (item.Bounds.Overlaps(patch)) DrawItem(ref item);
-                }
-                EndClip();
-            }
+            for (int p = 0; p < patches.Count; p++) Redraw(patches[p], layerItemsOnly: false);
         }
         Raylib.EndBlendMode();
         _painter.ResetTextureState();
@@ -127,32 +116,28 @@ internal sealed class SceneRenderer : IDisposable
         else
         {
             var repaints = _layer.Repaints;
-            for (int r = 0; r < repaints.Count; r++)
-            {
-                var rect = repaints[r];
-                BeginClip(rect);
-                FillBackground(rect);
-                for (int i = 0; i < _list.Count; i++)
-                {
-                    ref var item = ref _list[i];
-                    if (item.InLayer && item.Bounds.Overlaps(rect)) DrawItem(ref item);
-                }
-                EndClip();
-            }
+            for (int r = 0; r < repaints.Count; r++) Redraw(repaints[r], layerItemsOnly: true);
         }
         Raylib.EndBlendMode();
         _target.EndPainting();
         _painter.ResetTextureState();
     }
 
-    // a clipped clear costs the software renderer a pipeline of its own; an opaque quad in the batch is the same pixels
-    private void FillBackground(in ScreenRect rect) =>
+    // a rectangle of the screen (or of the layer) drawn again from scratch: the background, then every item over it
+    // in order (into the layer, only the layer's own). The painter cuts them to the rectangle: no scissor, so the
+    // batch goes on unbroken; and a clipped clear would cost the software renderer a pipeline of its own, where an
+    // opaque quad in the batch is the same pixels.
+    private void Redraw(in ScreenRect rect, bool layerItemsOnly)
+    {
+        _painter.ClipToScreen(rect);
         _painter.RoundedRect(new Vector2(rect.X0, rect.Y0), new Vector2(rect.X1, rect.Y1), 0f, Matrix3x2.Identity, Background, default, 0f);
-
-    // the painter cuts what follows to the rectangle: no scissor, so the batch goes on unbroken
-    private void BeginClip(in ScreenRect rect) => _painter.ClipToScreen(rect);
-
-    private void EndClip() => _painter.ClearScreenClip();
+        for (int i = 0; i < _list.Count; i++)
+        {
+            ref var item = ref _list[i];
+            if ((item.InLayer || !layerItemsOnly) && item.Bounds.Overlaps(rect)) DrawItem(ref item);
+        }
+        _painter.ClearScreenClip();
+    }
 
     private void DrawItem(ref DrawItem item)
     {

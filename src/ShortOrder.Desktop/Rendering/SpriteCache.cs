@@ -233,12 +233,7 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
     /// <summary>The smallest drawn size that falls in the bucket width×height.</summary>
     public static Vector2 SmallestIn(int width, int height) => new(SmallestIn(width), SmallestIn(height));
 
-    private static float SmallestIn(int side)
-    {
-        if (side <= 8) return 1f;
-        int step = side <= 64 ? 8 : (1 << (31 - System.Numerics.BitOperations.LeadingZeroCount((uint)side - 1))) / 8;
-        return side - step + 1;
-    }
+    private static float SmallestIn(int side) => side <= 8 ? 1f : side - BucketStep(side - 1) + 1;
 
     // kept out of TryGet: a lambda there would allocate its captured state on every call, not only on this path
     private void RenderInBackground(SpriteRequest request) => Task.Run(() => _finished.Enqueue(Render(request)));
@@ -277,11 +272,12 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
     {
         int n = (int)MathF.Ceiling(MathF.Max(px, 1f));
         if (n <= 8) return 8;
-        if (n <= 64) return (n + 7) / 8 * 8;
-        // the largest power of two not above n, over eight
-        int step = (1 << (31 - System.Numerics.BitOperations.LeadingZeroCount((uint)n))) / 8;
+        int step = BucketStep(n);
         return (n + step - 1) / step * step;
     }
+
+    // the bucket step at n pixels: 8 up to 64, then the largest power of two not above n, over eight
+    private static int BucketStep(int n) => n <= 64 ? 8 : (1 << (31 - System.Numerics.BitOperations.LeadingZeroCount((uint)n))) / 8;
 
     // ---- rasterising and storing one at a time ----
 

@@ -149,8 +149,9 @@ internal sealed class StaticLayer
                     Dirty(h.Painted);
                 }
             }
-            else if (IsStill(h) || JustAppeared(h))
+            else if (CanJoin(h, paintedInFull: true))
             {
+                // whether the layer is painted in full this frame is known only below
                 anyCandidate = true;
             }
         }
@@ -174,7 +175,7 @@ internal sealed class StaticLayer
         // 2. still items join the layer when it is painted anyway, or now and then; in a frame that paints it in
         // full, what has just appeared joins it too (a station opening after the briefing), as it costs nothing more
         // to paint now and would otherwise be drawn over the layer until it has been still for a while
-        if (!full && DirtyArea() > FullRepaintShare * viewport.Width * viewport.Height) full = true;
+        full |= MostlyDirty(viewport);
         bool add = anyCandidate && (full || _dirty.Count > 0 || _frame - _lastAddition >= FramesBetweenAdditions);
         _layered.Clear();
         int rank = 0;
@@ -185,7 +186,7 @@ internal sealed class StaticLayer
             var h = _histories[item.Source];
             if (!h.InLayer)
             {
-                if (!add || !(IsStill(h) || (full && JustAppeared(h)))) continue;
+                if (!add || !CanJoin(h, full)) continue;
                 h.InLayer = true;
                 _lastAddition = _frame;
                 h.Slot = item.Slot;
@@ -199,7 +200,7 @@ internal sealed class StaticLayer
         _layerCount = rank;
 
         // 3. what to paint
-        if (DirtyArea() > FullRepaintShare * viewport.Width * viewport.Height) full = true;
+        full |= MostlyDirty(viewport);
         if (full)
         {
             _dirty.Clear();
@@ -223,14 +224,17 @@ internal sealed class StaticLayer
 
     private static bool IsStill(History h) => h.Still >= StableFrames << Math.Min(h.Demotions, 8);
 
-    // new this frame and never changed after joining: an item that comes and goes waits like any other
-    private bool JustAppeared(History h) => h.Appeared == _frame && h.Demotions == 0;
+    // still for long enough; or, in a frame that paints the layer in full, new this frame and never changed after
+    // joining (an item that comes and goes waits like any other)
+    private bool CanJoin(History h, bool paintedInFull) =>
+        IsStill(h) || (paintedInFull && h.Appeared == _frame && h.Demotions == 0);
 
-    private float DirtyArea()
+    // so much to paint again that painting all of it costs about the same
+    private bool MostlyDirty(Viewport viewport)
     {
         float area = 0;
         for (int i = 0; i < _dirty.Count; i++) area += _dirty[i].Area;
-        return area;
+        return area > FullRepaintShare * viewport.Width * viewport.Height;
     }
 
     private void Demote(History h)
