@@ -19,15 +19,6 @@ public sealed partial class Gameplay
     /// <summary>Patty cooking and burning steps while the petty booster runs: twice as fast, half as fast.</summary>
     public const float BoostedCookingStep = 0.04f, BoostedBurningStep = 0.01f;
 
-    public SceneObject boosterPanel = null!;
-    public SceneObject notEnoughBoostersPanel = null!;
-    public Label customerCount = null!, pettyCount = null!;
-    public Label customerBoosterPrice = null!, pettyBoosterPrice = null!;
-    public SceneObject customerTimerClock = null!, pettyTimerClock = null!;
-
-    /// <summary>The saved coin total shown inside the booster panel.</summary>
-    public Label boosterPanelCoins = null!;
-
     /// <summary>A customer booster is running.</summary>
     public bool customerCheck => Customer.Running;
 

@@ -4,13 +4,6 @@ namespace ShortOrder.Game;
 
 public sealed partial class Gameplay
 {
-    /// <summary>Window number of the arrival being prepared.</summary>
-    public int windowsCounter;
-
-    // the four standing looks (at least 3 sprites each) and the four seated looks (at least 6 each)
-    public List<Sprite> characterOne = new(), characterTwo = new(), characterThree = new(), characterFour = new();
-    public List<Sprite> sittingcharacterOne = new(), sittingcharacterTwo = new(), sittingcharacterThree = new(), sittingcharacterFour = new();
-
     /// <summary>How often the selector has run in this level.</summary>
     internal int SelectorCalls { get; private set; }
 

@@ -6,12 +6,6 @@ namespace ShortOrder.Game;
 
 public sealed partial class Gameplay
 {
-    /// <summary>The bin; its animator plays the throw from the start when rebound and enabled.</summary>
-    public SceneObject DustBin = null!;
-
-    /// <summary>What the delayed disposal hides.</summary>
-    public SceneObject? abc;
-
     /// <summary>Nothing is selected: the selection then holds the level controller's own object.</summary>
     private bool HasSelection => FirstItem is not null && !ReferenceEquals(FirstItem, Owner);
 

@@ -6,20 +6,6 @@ namespace ShortOrder.Game;
 
 public sealed partial class Gameplay
 {
-    /// <summary>The level has ended with a result.</summary>
-    public bool IsGameEnd;
-
-    public SceneObject levelPass = null!;
-    public Label levelPass_EarnedCoins = null!;
-    public SceneObject levelPass_Star1 = null!, levelPass_Star2 = null!, levelPass_Star3 = null!;
-    public SceneObject levelFail = null!;
-    public Label levelFail_EarnedCoins = null!, levelFail_GoalEarnedCoins = null!, levelFail_TargetCoins = null!;
-    public SceneObject levelFailExtraCustomerDialog = null!;
-    public SceneObject RateUsDialog = null!;
-
-    /// <summary>The star sparkle has sounded in this level.</summary>
-    public bool onceSound;
-
     /// <summary>The pass shown behind the rate-us prompt still waits to be shown.</summary>
     private bool _passAwaitsPanel;
 

@@ -6,15 +6,6 @@ namespace ShortOrder.Game;
 
 public sealed partial class Gameplay
 {
-    /// <summary>The market panel (slides in and out with its position tween).</summary>
-    public SceneObject Market = null!;
-
-    /// <summary>The dialog that shows one upgrade with its price, and its backdrop.</summary>
-    public SceneObject upgradeDialog = null!, upgradeBlackBG = null!;
-
-    /// <summary>Notice of the coins a bonus break in the market gave.</summary>
-    public SceneObject GetCoinPanel = null!;
-
     /// <summary>The market button: the panel slides in with every item's look and the saved coins.</summary>
     public void OnMarket()
     {

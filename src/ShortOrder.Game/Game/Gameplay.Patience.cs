@@ -2,9 +2,6 @@ namespace ShortOrder.Game;
 
 public sealed partial class Gameplay
 {
-    /// <summary>Rewarded-time buttons: 1 over the right window, 3 over the middle, 2 over the left.</summary>
-    public SceneObject rewardedTimer1 = null!, rewardedTimer2 = null!, rewardedTimer3 = null!;
-
     /// <summary>Seconds of scaled game time between patience ticks.</summary>
     public const double PatienceTickInterval = 0.1;
 

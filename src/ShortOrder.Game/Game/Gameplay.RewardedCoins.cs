@@ -9,9 +9,6 @@ public sealed partial class Gameplay
     /// <summary>Coins a bonus break in the market gives, every time.</summary>
     public const int MarketBonusCoins = 20;
 
-    /// <summary>The congratulation after a passed level's coins were doubled.</summary>
-    public SceneObject doubleRewardCongratsPanel = null!;
-
     /// <summary>The market's bonus break was watched: 20 coins, saved at once.</summary>
     private void GrantMarketCoins()
     {

@@ -2,15 +2,6 @@ namespace ShortOrder.Game;
 
 public sealed partial class Gameplay
 {
-    /// <summary>Name of the last rewarded button pressed.</summary>
-    public string rewardedBtnName = "";
-
-    /// <summary>Which window's patience button was pressed last: 1 right, 2 middle, 3 left.</summary>
-    public int rewardedClickCheck;
-
-    /// <summary>Notice that no bonus break can be shown now.</summary>
-    public SceneObject noRewardedVideoAvailable = null!;
-
     /// <summary>A rewarded button: remembers it and checks that a bonus break can be shown.</summary>
     public void OnRewardedClick(SceneObject btn)
     {

@@ -2,12 +2,6 @@ namespace ShortOrder.Game;
 
 public sealed partial class Gameplay
 {
-    /// <summary>The level progress bar (an image filled 0..1); found in the HUD when the scene did not set it.</summary>
-    public SceneObject? levelProgressBar;
-
-    /// <summary>The bar increment of the latest payment.</summary>
-    public float levelProgressBarValue;
-
     /// <summary>Bar fills at which the three stars light up.</summary>
     private static readonly double[] StarThresholds = { 0.3, 0.6, 0.9 };
 

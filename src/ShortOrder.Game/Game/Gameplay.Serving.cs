@@ -5,27 +5,6 @@ namespace ShortOrder.Game;
 
 public sealed partial class Gameplay
 {
-    /// <summary>The dish offered last was taken; cleared at the start of every offer (the dustbin reads it).</summary>
-    public bool MyBool;
-
-    /// <summary>In a one-dish level: the served customer's patience fill at the serve, 0..1, passed to the payment.</summary>
-    public float tipCalc;
-
-    // the order bubble each hide call was last set up for, one field per call name
-    public SceneObject? recipeoff, recipeoffTwo_C1, recipeoffTwo_C2, recipeoffThree_C1, recipeoffThree_C2, recipeoffThree_C3;
-
-    /// <summary>The burst of coins for a completed order.</summary>
-    public ParticleEffect CashParticles = null!;
-
-    /// <summary>The reaction panel: shows the served customer's picture.</summary>
-    public SceneObject Tv = null!;
-
-    /// <summary>Fill a cooking bar loses per cooking tick (the patty booster doubles it).</summary>
-    public float pettyCookingTimer = 0.02f;
-
-    /// <summary>Fill a cooked patty's bar loses per burning tick (the patty booster halves it).</summary>
-    public float pettyBurningTimer = 0.02f;
-
     /// <summary>One dish position of an order: the wanted entry, its tick, and the hide call that closes the bubble through it.</summary>
     private readonly record struct OrderSlot(SceneObject? Entry, SceneObject Tick, string HideCall);
 

@@ -6,6 +6,7 @@ namespace ShortOrder.Tests.Desktop;
 
 /// <summary>The whole app in the real window, from an empty data folder through the menus into a level and back.</summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
 public class MenuWindowTests
 {
     [Fact]

@@ -7,6 +7,7 @@ namespace ShortOrder.Tests.Desktop;
 
 /// <summary>Replays between the window and the simulator, both ways, compared by the game's trace.</summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
 public class ReplayWindowTests
 {
     private static List<string> TraceLines(string output) =>

@@ -7,6 +7,7 @@ namespace ShortOrder.Tests.Desktop;
 /// after stations open and customers come and go: the layer never shows anything stale.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
 public sealed class StaticLayerWindowTests
 {
     // blending into the layer and into the window may round a channel differently at a sprite's edge

@@ -10,6 +10,7 @@ public class WindowTests
     private static readonly (int R, int G, int B) Cream = (255, 244, 220);
 
     [Fact]
+    [Trait("Category", "Window")]
     public void Screenshot_GamePlayScene_ShowsKitchenWithBriefingPanel()
     {
         using var data = new TempFolder();
@@ -48,6 +49,7 @@ public class WindowTests
     }
 
     [Fact]
+    [Trait("Category", "Window")]
     public void ScriptedPlayerInTheWindow_PassesLevelOne_AndTheResultIsSaved()
     {
         using var data = new TempFolder();
@@ -87,6 +89,7 @@ public class WindowTests
     }
 
     [Fact]
+    [Trait("Category", "Window")]
     public void DisplayWithoutGlx_ExitsThreeWithMessage_InsteadOfCrashing()
     {
         using var data = new TempFolder();
@@ -99,6 +102,7 @@ public class WindowTests
     }
 
     [Theory]
+    [Trait("Category", "Window")]
     [InlineData(32767, 32767)]
     [InlineData(100000, 400)]
     public void HostileWindowSizeInSettings_OpensAWindowThatFitsTheScreen(int width, int height)
