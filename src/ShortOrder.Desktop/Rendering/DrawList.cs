@@ -117,7 +117,9 @@ internal sealed class DrawList
     {
         var color = image.Color;
         if (node.GetComponent<Button>() is { IsPressed: true } button) color = color.Multiply(button.PressedTint);
-        if (color.A <= 0f) return;
+        // a clear shape with an outline (a ring) draws its outline only
+        bool outlineOnly = image.Sprite is null && image.OutlineColor.A > 0f && image.OutlineWidth > 0f;
+        if (color.A <= 0f && !outlineOnly) return;
         var (min, max) = node.LocalRect;
         if (max.X <= min.X || max.Y <= min.Y) return;
         // nothing of a cropped-away image shows (the painter's clip would drop every polygon)

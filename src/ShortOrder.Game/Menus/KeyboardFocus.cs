@@ -12,6 +12,12 @@ public sealed class KeyboardFocus : Component
     /// <summary>Pixels the ring stands out around the button, in canvas units.</summary>
     public const float RingMargin = 14f;
 
+    /// <summary>Width of the ring's gold band and of the dark edge on either side of it, in canvas units.</summary>
+    public const float RingWidth = 8f, EdgeWidth = 4f;
+
+    private const float RingCorner = 28f;
+    private static readonly Color RingGold = Color.FromHex("#FFC83D"), RingEdge = Color.FromHex("#2A1B12");
+
     /// <summary>The ring drawn around the highlighted button; lives on its own top canvas.</summary>
     public Image Ring = null!;
 
@@ -95,8 +101,12 @@ public sealed class KeyboardFocus : Component
         var matrix = target.LocalToRoot();
         var a = Vector2.Transform(min, matrix);
         var b = Vector2.Transform(max, matrix);
+        var size = Vector2.Abs(b - a) + new Vector2(RingMargin * 2);
         Ring.Owner.LocalPosition = new Vector3((a + b) / 2, 0);
-        Ring.Owner.Size = Vector2.Abs(b - a) + new Vector2(RingMargin * 2);
+        Ring.Owner.Size = size;
+        // the dark edges keep the gold band apart from a light panel as well as from a dark backdrop
+        var children = Ring.Owner.Children;
+        for (int i = 0; i < children.Count; i++) children[i].Size = size + new Vector2(i == 0 ? EdgeWidth * 2 : -RingWidth * 2);
         if (!Ring.Owner.ActiveSelf) Ring.Owner.SetActive(true);
     }
 
@@ -142,7 +152,10 @@ public sealed class KeyboardFocus : Component
         var root = scene.Create("KeyboardFocus");
         root.Add(new Canvas { SortOrder = 100 });
         var ringObject = root.AddChild("Ring");
-        var ring = ringObject.Add(new Image { Color = Color.Clear, OutlineColor = Color.FromHex("#FFC83D"), OutlineWidth = 8, CornerRadius = 28 });
+        var ring = ringObject.Add(new Image { Color = Color.Clear, OutlineColor = RingGold, OutlineWidth = RingWidth, CornerRadius = RingCorner });
+        // first the edge outside the band, then the one inside it (ShowRing sizes them in this order)
+        ringObject.AddChild("OuterEdge").Add(new Image { Color = Color.Clear, OutlineColor = RingEdge, OutlineWidth = EdgeWidth, CornerRadius = RingCorner + EdgeWidth });
+        ringObject.AddChild("InnerEdge").Add(new Image { Color = Color.Clear, OutlineColor = RingEdge, OutlineWidth = EdgeWidth, CornerRadius = RingCorner - RingWidth });
         ringObject.SetActive(false);
         return root.Add(new KeyboardFocus { Ring = ring, UseArrows = useArrows });
     }

@@ -95,6 +95,14 @@ public sealed class UIMainMenu : Game.GameBehaviour
         World.Services.Find<AppLifetime>()?.Quit();
     }
 
+    /// <summary>Opens the settings over the menu; nothing else starts while they are shown.</summary>
+    public void OnSettingsClick()
+    {
+        if (_leaving) return;
+        Click();
+        SettingsScreen.Open(World);
+    }
+
     public void OnMoreGamesClick() => OpenSetting(s => s.PublisherPageUrl);
 
     public void privacy() => OpenSetting(s => s.PrivacyPolicyUrl);

@@ -88,13 +88,15 @@ public static partial class GamePlayScene
         Text(goal, "EarnedCoins", "0", 40, 0, 120, 50, 40, Palette.Ink, TextAlign.Right);
         Text(goal, "Slash", "/", 112, 0, 30, 50, 36);
         Text(goal, "TotalCoins", "0", 190, 0, 120, 50, 40, Palette.Ink, TextAlign.Left);
-        gameplay.SoundOnbtn = Btn(dialog, "SoundOn", "button_round", -200, -195, 110, 110, gameplay.ToggleSound).Owner;
+        // two rows, every button whole and apart: Replay, Settings and Home above; sound and Resume below
+        CaptionBtn(dialog, "Replay", "button_orange", "Replay", -200, -85, 240, 88, gameplay.OnReplayButton);
+        CaptionBtn(dialog, "Settings", "button_orange", "Settings", 60, -85, 240, 88, () => Menus.SettingsScreen.Open(gameplay.World));
+        MenuKit.IconBtn(dialog, "Home", "icon_home", 265, -85, 100, gameplay.OnHomefromPause);
+        gameplay.SoundOnbtn = Btn(dialog, "SoundOn", "button_round", -200, -205, 110, 110, gameplay.ToggleSound).Owner;
         Img(gameplay.SoundOnbtn, "Icon", "icon_sound_on", 0, 0, 70, 70);
-        gameplay.SoundOffbtn = Btn(dialog, "SoundOff", "button_round", -200, -195, 110, 110, gameplay.ToggleSound).Owner.Hidden();
+        gameplay.SoundOffbtn = Btn(dialog, "SoundOff", "button_round", -200, -205, 110, 110, gameplay.ToggleSound).Owner.Hidden();
         Img(gameplay.SoundOffbtn, "Icon", "icon_sound_off", 0, 0, 70, 70);
-        CaptionBtn(dialog, "Resume", "button_green", "Resume", 80, -195, 320, 112, gameplay.OnResume);
-        CaptionBtn(dialog, "Replay", "button_orange", "Replay", 0, -90, 260, 88, gameplay.OnReplayButton);
-        MenuKit.IconBtn(dialog, "Home", "icon_home", 230, -90, 100, gameplay.OnHomefromPause);
+        CaptionBtn(dialog, "Resume", "button_green", "Resume", 80, -205, 320, 112, gameplay.OnResume);
         // Escape closes the pause it opened, as desktop games do
         dialog.Add(Menus.ModalPanel.Closes(gameplay.OnResume));
         gameplay.pauseDialog = dialog.Hidden();

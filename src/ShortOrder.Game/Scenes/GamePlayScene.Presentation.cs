@@ -14,15 +14,6 @@ public static partial class GamePlayScene
         WireCamera(scene);
         WireZoom(scene);
         WireLesson(scene);
-        WireSettings(scene);
-    }
-
-    /// <summary>The pause dialog opens the settings.</summary>
-    private static void WireSettings(Scene scene)
-    {
-        var pause = scene.Find("Panels/PauseDialog") ?? throw new InvalidOperationException("no 'Panels/PauseDialog' in the gameplay scene");
-        var world = scene.World;
-        CaptionBtn(pause, "Settings", "button_orange", "Settings", 265, -90, 200, 88, () => Menus.SettingsScreen.Open(world));
     }
 
     /// <summary>The pointing hand of the first level, drawn over everything in the kitchen.</summary>

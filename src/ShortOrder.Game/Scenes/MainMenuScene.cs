@@ -4,7 +4,7 @@ using static ShortOrder.Scenes.Kit;
 
 namespace ShortOrder.Scenes;
 
-/// <summary>Builds the main menu: coins, play, the daily prize, more games, privacy, exit, and their panels.</summary>
+/// <summary>Builds the main menu: coins, play, the daily prize, settings, more games, privacy, exit, and their panels.</summary>
 public static partial class MainMenuScene
 {
     public const string Name = "UIMainMenu";
@@ -19,6 +19,7 @@ public static partial class MainMenuScene
         public static readonly Vector2 Coins = new(720, 465), CoinsSize = new(340, 96);
         public static readonly Vector2 Play = new(0, 20), PlaySize = new(480, 150);
         public static readonly Vector2 DailyPrize = new(0, -150), DailyPrizeSize = new(480, 120);
+        public static readonly Vector2 Settings = new(0, -320), SettingsSize = new(400, 110);
         public static readonly Vector2 MoreGames = new(-560, -430), Privacy = new(560, -430), SmallSize = new(340, 100);
         public static readonly Vector2 Exit = new(-850, 465);
         public const float ExitSize = 110;
@@ -37,6 +38,7 @@ public static partial class MainMenuScene
         menu.coins = Text(counter, "Text", "0", 40, 0, 220, 80, 56, Color.White);
         CaptionBtn(ui, "Play", "button_green", "Play", Layout.Play.X, Layout.Play.Y, Layout.PlaySize.X, Layout.PlaySize.Y, menu.OnPlayClick);
         var daily = CaptionBtn(ui, "DailyPrize", "button_orange", "Daily prize", Layout.DailyPrize.X, Layout.DailyPrize.Y, Layout.DailyPrizeSize.X, Layout.DailyPrizeSize.Y, () => { });
+        CaptionBtn(ui, "Settings", "button_blue", "Settings", Layout.Settings.X, Layout.Settings.Y, Layout.SettingsSize.X, Layout.SettingsSize.Y, menu.OnSettingsClick);
         CaptionBtn(ui, "MoreGames", "button_blue", "More games", Layout.MoreGames.X, Layout.MoreGames.Y, Layout.SmallSize.X, Layout.SmallSize.Y, menu.OnMoreGamesClick);
         CaptionBtn(ui, "Privacy", "button_blue", "Privacy", Layout.Privacy.X, Layout.Privacy.Y, Layout.SmallSize.X, Layout.SmallSize.Y, menu.privacy);
         MenuKit.IconBtn(ui, "Exit", "icon_close", Layout.Exit.X, Layout.Exit.Y, Layout.ExitSize, menu.OnExitClick);

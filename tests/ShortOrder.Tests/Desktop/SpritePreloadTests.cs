@@ -362,9 +362,4 @@ public sealed class SpritePreloadTests
             return true;
         }
     }
-
-    private sealed class FixedWidthText : ITextMeasure
-    {
-        public float MeasureLocal(object cacheKey, string text, float fontSize, in Matrix3x2 m) => text.Length * fontSize * 0.6f;
-    }
 }

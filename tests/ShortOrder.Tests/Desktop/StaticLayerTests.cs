@@ -56,7 +56,7 @@ public sealed class StaticLayerTests
 
         public StaticLayer Layer { get; } = new();
 
-        private readonly Slots _slots = new();
+        private readonly FixedSlots _slots = new();
 
         /// <summary>One frame: the scene steps, the list is made and the layer plans.</summary>
         public void Frame(bool customerMoves = true)
@@ -64,7 +64,7 @@ public sealed class StaticLayerTests
             if (customerMoves) Customer.LocalPosition += new Vector3(1, 0, 0);
             Fixture.Step();
             var world = Fixture.World;
-            List.Build(world.Scenes.Active, world.Viewport, world.MainCamera, _slots, new Text());
+            List.Build(world.Scenes.Active, world.Viewport, world.MainCamera, _slots, new FixedWidthText());
             Layer.Plan(List);
         }
 
@@ -90,22 +90,6 @@ public sealed class StaticLayerTests
             node.Add(new Image { Sprite = Sprite.Get(sprite) });
             return node;
         }
-    }
-
-    private sealed class Slots : ISpriteSlots
-    {
-        public int Generation => 0;
-
-        public bool TryGet(Sprite sprite, float widthPx, float heightPx, out AtlasSlot slot)
-        {
-            slot = new AtlasSlot(7, Vector2.Zero, Vector2.One, 64, 64);
-            return true;
-        }
-    }
-
-    private sealed class Text : ITextMeasure
-    {
-        public float MeasureLocal(object cacheKey, string text, float fontSize, in Matrix3x2 m) => text.Length * fontSize * 0.6f;
     }
 
     private static bool Covers(IReadOnlyList<ScreenRect> rects, ScreenRect area) =>

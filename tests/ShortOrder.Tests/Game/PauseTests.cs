@@ -1,3 +1,4 @@
+using ShortOrder.Engine.Input;
 using ShortOrder.Game;
 using ShortOrder.Presentation;
 using ShortOrder.Tests.Harness;
@@ -56,5 +57,22 @@ public sealed class PauseTests
         game.Step();
         ShortOrder.Scenes.GameSetup.FocusLost(game.World);
         Assert.Equal(pauses, gameplay.pauseCount);
+    }
+
+    [Fact]
+    public void PauseDialog_EveryButtonIsReachedAtItsCentre_AndHomeLeavesForTheMainMenu()
+    {
+        var game = Playing();
+        game.Tap("HUD/Pause");
+        game.Advance(0.6);
+        foreach (var name in new[] { "Replay", "Settings", "Home", "SoundOn", "Resume" })
+        {
+            var button = game.Find("Panels/PauseDialog/" + name);
+            Assert.Same(button, game.World.Input.HitTest(game.World.ScreenPointOf(button)));
+        }
+
+        game.Tap("Panels/PauseDialog/Home");
+        game.Step(2);
+        Assert.Equal(ShortOrder.Scenes.MainMenuScene.Name, game.World.Scenes.Active!.Name);
     }
 }

@@ -1,3 +1,4 @@
+using ShortOrder.Engine.Input;
 using System.Globalization;
 using ShortOrder.Platform;
 using ShortOrder.Scenes;
@@ -99,6 +100,19 @@ public sealed class MainMenuTests
         game.Tap("UI/Privacy");
         var settings = new GameSettings();
         Assert.Equal(new[] { settings.PublisherPageUrl, settings.PrivacyPolicyUrl }, opened);
+    }
+
+    [Fact]
+    public void Settings_OpensOverTheMenu_DoneReturnsToIt()
+    {
+        var game = MenuHarness.StartIn(MainMenuScene.Name, MenuHarness.Store(("welcome", 1)));
+        game.Tap("UI/Settings");
+        Assert.True(game.Find("SettingsScreen").ActiveInHierarchy);
+        // the settings stand over the menu: Play cannot be reached under them
+        Assert.NotSame(game.Find("UI/Play"), game.World.Input.HitTest(game.World.ScreenPointOf(game.Find("UI/Play"))));
+        game.Tap("SettingsScreen/Panel/Done");
+        Assert.False(game.Find("SettingsScreen").ActiveSelf);
+        Assert.Equal(MainMenuScene.Name, game.World.Scenes.Active!.Name);
     }
 
     [Fact]
