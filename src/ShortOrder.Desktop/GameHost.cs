@@ -213,6 +213,7 @@ internal sealed class GameHost
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         var input = new InputBackend();
+        var pads = new GamepadReader(new RaylibGamepads());
         var player = _options.Player is { } playerName ? ShortOrder.Game.Players.Players.Create(playerName) : null;
         var banner = new NoticeBanner();
         var feeder = _replay is null ? null : new ReplayFeeder(_replay);
@@ -245,7 +246,11 @@ internal sealed class GameHost
             // a replay feeds the recorded input and frame lengths; after its end the level stands as it was left
             if (feeder is not null) dt = feeder.FeedNext(world) ?? dt;
             else if (player is not null) player.Think(world);
-            else if (input.Feed(world, banner, dt)) Raylib.ToggleBorderlessWindowed();
+            else
+            {
+                if (input.Feed(world, banner, dt)) Raylib.ToggleBorderlessWindowed();
+                pads.Feed(world.Input, world.Log);
+            }
             world.Tick(dt);
             if (player is null && feeder is null) input.ShowPointerShape(world);
             audio?.Update();

@@ -27,6 +27,18 @@ internal sealed class InputBackend
         (KeyboardKey.KpEnter, "Enter"),
         (KeyboardKey.LeftShift, "Shift"),
         (KeyboardKey.RightShift, "Shift"),
+        (KeyboardKey.One, "1"),
+        (KeyboardKey.Two, "2"),
+        (KeyboardKey.Three, "3"),
+        (KeyboardKey.Four, "4"),
+        (KeyboardKey.Five, "5"),
+        (KeyboardKey.Kp1, "1"),
+        (KeyboardKey.Kp2, "2"),
+        (KeyboardKey.Kp3, "3"),
+        (KeyboardKey.Kp4, "4"),
+        (KeyboardKey.Kp5, "5"),
+        (KeyboardKey.PageUp, "PageUp"),
+        (KeyboardKey.PageDown, "PageDown"),
     ];
 
     private readonly bool[] _held = new bool[Keys.Length];

@@ -22,6 +22,16 @@ public sealed class InputSystem
     private readonly HashSet<string> _keysPressed = new();
     private readonly HashSet<string> _keysHeld = new();
     private SceneObject? _pressed;
+    private Vector2 _fedPointer;
+    private readonly List<Vector2> _queuedTaps = new();
+    private readonly Dictionary<string, double> _heldSince = new();
+    private readonly HashSet<string> _repeatedThisFrame = new();
+
+    /// <summary>Seconds a key or a pad's direction is held before it repeats.</summary>
+    public const double RepeatDelaySeconds = 0.4;
+
+    /// <summary>Seconds between repeats once a held key repeats.</summary>
+    public const double RepeatIntervalSeconds = 0.12;
 
     // presses and releases in the order they happened since the last frame: a click that went down and up
     // between two frames is still one press and one release
@@ -48,6 +58,9 @@ public sealed class InputSystem
     public void MovePointer(Vector2 screen)
     {
         Observer?.Invoke(new InputEvent(InputEventKind.Move, screen));
+        // the host tells where the mouse is on every frame: only a real move makes it the device in use
+        if (screen != _fedPointer) LastDevice = InputDevice.Pointer;
+        _fedPointer = screen;
         Place(screen);
     }
 
@@ -61,6 +74,8 @@ public sealed class InputSystem
     public void PressPointer(Vector2 screen)
     {
         Observer?.Invoke(new InputEvent(InputEventKind.Press, screen));
+        LastDevice = InputDevice.Pointer;
+        _fedPointer = screen;
         Place(screen);
         if (_down) return;
         _down = true;
@@ -100,6 +115,7 @@ public sealed class InputSystem
     public void PressBack()
     {
         Observer?.Invoke(new InputEvent(InputEventKind.Back));
+        LastDevice = InputDevice.Keyboard;
         _back = true;
     }
 
@@ -107,6 +123,7 @@ public sealed class InputSystem
     public void PressKey(string key)
     {
         Observer?.Invoke(new InputEvent(InputEventKind.KeyDown, Key: key));
+        LastDevice = PadKeys.IsPad(key) ? InputDevice.Gamepad : InputDevice.Keyboard;
         _keysPressed.Add(key);
         _keysHeld.Add(key);
     }
@@ -115,6 +132,42 @@ public sealed class InputSystem
     {
         Observer?.Invoke(new InputEvent(InputEventKind.KeyUp, Key: key));
         _keysHeld.Remove(key);
+        _heldSince.Remove(key);
+    }
+
+    /// <summary>
+    /// A tap made for the keyboard or a pad at <paramref name="screen"/>: a press and its release, fed at the start
+    /// of the next frame exactly as the pointer's would be (so a recording keeps it as a tap). Dropped while the
+    /// pointer's button is held, and always while <see cref="IgnoresMadeTaps"/>.
+    /// </summary>
+    public void TapAt(Vector2 screen)
+    {
+        if (!IgnoresMadeTaps) _queuedTaps.Add(screen);
+    }
+
+    /// <summary>
+    /// True while a replay feeds the taps it recorded: the highlight still moves as it did, but the taps it makes
+    /// are already among the recorded ones.
+    /// </summary>
+    public bool IgnoresMadeTaps { get; set; }
+
+    /// <summary>What the player used last: the pointer, the keyboard or a pad (none at first).</summary>
+    public InputDevice LastDevice { get; private set; }
+
+    /// <summary>Feeds the taps asked for during the last frame; the world calls it before anything else of a tick.</summary>
+    internal void FeedMadeTaps()
+    {
+        for (int i = 0; i < _queuedTaps.Count; i++)
+        {
+            var at = _queuedTaps[i];
+            if (_down) continue;
+            Observer?.Invoke(new InputEvent(InputEventKind.Press, at));
+            Observer?.Invoke(new InputEvent(InputEventKind.Release, at));
+            Place(at);
+            _buttonEvents.Add((true, at));
+            _buttonEvents.Add((false, at));
+        }
+        _queuedTaps.Clear();
     }
 
     // ---- read by the game ----
@@ -144,6 +197,12 @@ public sealed class InputSystem
 
     public bool WasKeyPressed(string key) => _keysPressedThisFrame.Contains(key);
 
+    /// <summary>
+    /// The key went down this frame, or has been held long enough to repeat: after
+    /// <see cref="RepeatDelaySeconds"/>, then every <see cref="RepeatIntervalSeconds"/> (real seconds).
+    /// </summary>
+    public bool WasKeyRepeated(string key) => _keysPressedThisFrame.Contains(key) || _repeatedThisFrame.Contains(key);
+
     public bool IsKeyHeld(string key) => _keysHeld.Contains(key);
 
     private readonly HashSet<string> _keysPressedThisFrame = new();
@@ -162,6 +221,7 @@ public sealed class InputSystem
         _keysPressedThisFrame.Clear();
         foreach (var k in _keysPressed) _keysPressedThisFrame.Add(k);
         _keysPressed.Clear();
+        Repeat(_world.Clock.UnscaledTime, _world.Clock.UnscaledDeltaTime);
         for (int i = 0; i < _buttonEvents.Count; i++)
         {
             var (down, at) = _buttonEvents[i];
@@ -196,6 +256,27 @@ public sealed class InputSystem
             if (components[i] is IPointerHandler handler && components[i].IsActiveAndEnabled && handler.AcceptsPointer) return true;
         }
         return false;
+    }
+
+    private void Repeat(double now, double delta)
+    {
+        _repeatedThisFrame.Clear();
+        foreach (var key in _keysPressedThisFrame) _heldSince[key] = now;
+        foreach (var (key, since) in _heldSince)
+        {
+            if (!_keysHeld.Contains(key) || _keysPressedThisFrame.Contains(key)) continue;
+            double held = now - since;
+            if (Repeats(held) > Repeats(held - delta)) _repeatedThisFrame.Add(key);
+        }
+    }
+
+    // how many repeats a key held for this long has made; a hair of slack so that 0.4 s of 0.01-second frames
+    // counts as 0.4 s
+    private static int Repeats(double heldSeconds)
+    {
+        const double Slack = 1e-9;
+        if (heldSeconds + Slack < RepeatDelaySeconds) return 0;
+        return 1 + (int)Math.Floor((heldSeconds - RepeatDelaySeconds + Slack) / RepeatIntervalSeconds);
     }
 
     internal void EndFrame()

@@ -96,6 +96,7 @@ public sealed class World
     {
         if (double.IsNaN(unscaledDelta) || unscaledDelta < 0) throw new ArgumentOutOfRangeException(nameof(unscaledDelta));
         _current = this;
+        Input.FeedMadeTaps();
         Ticking?.Invoke(unscaledDelta);
         Clock.FrameCount++;
         Clock.UnscaledDeltaTime = unscaledDelta;

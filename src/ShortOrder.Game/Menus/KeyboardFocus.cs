@@ -40,7 +40,7 @@ public sealed class KeyboardFocus : Component
         {
             // most frames press nothing: only the highlighted button is looked at, never the whole scene
             if (_focused is not null && !Reachable(_focused)) _focused = null;
-            if (_focused is not null && (input.WasKeyPressed("Enter") || input.WasKeyPressed("Space"))) _focused.Click();
+            if (_focused is not null && (input.WasKeyPressed("Enter") || input.WasKeyPressed("Space"))) input.TapAt(Centre(_focused));
             ShowRing();
             return;
         }

@@ -22,6 +22,8 @@ public sealed class ReplayFeeder(Replay replay)
         foreach (var (key, value) in replay.Ints) store.SetInt(key, value);
         foreach (var (key, value) in replay.Texts) store.SetString(key, value);
         var world = Scenes.GameSetup.CreateWorld(services, replay.Seed, audio);
+        // the keyboard's and the pad's taps were recorded as taps: the highlight must not make them twice
+        world.Input.IgnoresMadeTaps = true;
         world.Clock.StartAt(replay.StartTime, replay.StartUnscaledTime);
         if (replay.Frames.Count > 0) world.Viewport = replay.Frames[0].Viewport;
         return world;

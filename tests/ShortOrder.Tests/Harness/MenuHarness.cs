@@ -31,13 +31,14 @@ internal static class MenuHarness
         return game;
     }
 
-    /// <summary>Presses a named key (or Escape, as "Back") for one frame.</summary>
+    /// <summary>Presses a named key (or Escape, as "Back") for one frame, and lets it go for the next (where a tap it made lands).</summary>
     public static void Press(this GameHarness game, string key)
     {
         if (key == "Back") game.World.Input.PressBack();
         else game.World.Input.PressKey(key);
         game.Step();
         if (key != "Back") game.World.Input.ReleaseKey(key);
+        game.Step();
     }
 
     /// <summary>Lets panels slide in, then taps <paramref name="path"/>.</summary>
