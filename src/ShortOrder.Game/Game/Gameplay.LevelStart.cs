@@ -86,12 +86,13 @@ public sealed partial class Gameplay
         var settings = Settings;
         int level = settings.currentLevel;
         int unlocked = store.GetInt(SaveKeys.UnlockedLevels);
-        foreach (var station in StationUnlocks.All)
+        foreach (var row in StationTable.InUnlockOrder)
         {
+            var station = row.Unlock!.Value;
             if (level >= station.Level && unlocked >= station.Level && store.GetInt(station.Key) != 1)
             {
                 store.SetInt(station.Key, 1);
-                StationObject(station.Name).SetActive(true);
+                row.UnlockObject!(this).SetActive(true);
                 store.SetInt(SaveKeys.RecipeRange, store.GetInt(SaveKeys.RecipeRange) + station.RangeIncrease);
             }
         }
@@ -188,21 +189,22 @@ public sealed partial class Gameplay
 
         var zoom = Live<ZoomInOut>();
         _announcements.Clear();
-        foreach (var station in StationUnlocks.All)
+        foreach (var row in StationTable.InUnlockOrder)
         {
-            string name = station.Name;
-            var stationObject = StationObject(name);
-            var zoomControl = ZoomControl(zoom, name);
+            var station = row.Unlock!.Value;
+            var stationObject = row.UnlockObject!(this);
+            var zoomControl = zoom is null ? null : row.Magnifier(zoom);
             if (store.GetInt(station.Key) == 1)
             {
-                if (name == "pizza") store.SetInt(SaveKeys.UnlockPaproni, 1);
+                // an open pizza station records the pepperoni pizza as open too
+                if (ReferenceEquals(row, StationTable.Pizza)) store.SetInt(SaveKeys.UnlockPaproni, 1);
                 stationObject.SetActive(true);
                 if (store.GetInt(station.AnnouncementFlag) == 0)
                 {
                     stationObject.Find("Celeberation")?.SetActive(true);
                     sound?.PlayOneShots(sound.sparkle);
                     store.SetInt(station.AnnouncementFlag, 1);
-                    _announcements.Enqueue(UnlockPanel(name));
+                    _announcements.Enqueue(row.AnnouncementPanel!(this));
                 }
                 zoomControl?.SetActive(true);
             }
@@ -236,28 +238,4 @@ public sealed partial class Gameplay
     {
         if (_announcements.Count > 0) _announcements.Dequeue().SetActive(true);
     }
-
-    private SceneObject StationObject(string name) => name switch
-    {
-        "pizza" => PizzaUnlock,
-        "sandwich" => SandwichUnlock,
-        "grill" => GrillUnlock,
-        _ => FriesUnlock,
-    };
-
-    private SceneObject UnlockPanel(string name) => name switch
-    {
-        "pizza" => PizzaUnlockPanel,
-        "sandwich" => SandwichUnlockPanel,
-        "grill" => GrillUnlockPanel,
-        _ => FriesUnlockPanel,
-    };
-
-    private static SceneObject? ZoomControl(ZoomInOut? zoom, string name) => zoom is null ? null : name switch
-    {
-        "pizza" => zoom.pizzaZoom,
-        "sandwich" => zoom.sandwichZoom,
-        "grill" => zoom.chickenZoom,
-        _ => zoom.friesZoom,
-    };
 }

@@ -20,7 +20,7 @@ public sealed class Burger : PattyStation
     public SceneObject TweenBurger1 = null!, TweenBurger2 = null!;
 
     private static readonly PattyRules BurgerRules = new(
-        TraceName: "burger",
+        TraceName: StationTable.Burger.TraceName,
         UsesBurnerFire: true,
         Pan1BurnsAloud: true,
         BreadDrops: false,
@@ -28,7 +28,7 @@ public sealed class Burger : PattyStation
         HidesServedDish: false,
         CounterStep: static (counter, value) => counter.BurgerBaar(value),
         ReadyCount: static (counter, isAdd) => counter.AddBurger(isAdd),
-        CounterBar: static counter => counter.Burger);
+        CounterBar: StationTable.Burger.CounterBar);
 
     protected override PattyRules Rules => BurgerRules;
 

@@ -54,7 +54,7 @@ public sealed class Fries : Station
     // the frying tick reschedules itself ten times a second, the cut ends once: one delegate each, made once
     private Action? _fry, _cut;
 
-    protected override string TraceName => "fries";
+    protected override string TraceName => StationTable.Fries.TraceName;
 
     /// <summary>The knife is cutting, or a cut potato waits.</summary>
     public bool IsCutting => isCutting;

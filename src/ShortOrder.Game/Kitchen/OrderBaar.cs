@@ -15,7 +15,7 @@ public sealed class OrderBaar : Game.GameBehaviour
     {
         if (_started) return;
         _started = true;
-        foreach (var icon in new[] { Burger, ChickenPizza, PaproniPizza, Sandwich, Grill, Fries }) icon.SetActive(false);
+        foreach (var dish in StationTable.Dishes) dish.OrderIcon?.Invoke(this).SetActive(false);
     }
 
     public void AddBurger(bool IsAdd)
@@ -37,18 +37,7 @@ public sealed class OrderBaar : Game.GameBehaviour
     public void AddFries(bool IsAdd) => Count(Fries, FriesText, IsAdd);
 
     /// <summary>Adds or removes one dish of <paramref name="recipeName"/> in the open orders.</summary>
-    public void AddByRecipe(string recipeName, bool isAdd)
-    {
-        switch (recipeName)
-        {
-            case RecipeNames.Burger: AddBurger(isAdd); break;
-            case RecipeNames.Sandwich: AddSandwich(isAdd); break;
-            case RecipeNames.ChickenPizza: AddPizza1(isAdd); break;
-            case RecipeNames.PaproniPizza: AddPizza2(isAdd); break;
-            case RecipeNames.Grill: AddGrill(isAdd); break;
-            case RecipeNames.Fries: AddFries(isAdd); break;
-        }
-    }
+    public void AddByRecipe(string recipeName, bool isAdd) => StationTable.Dish(recipeName).CountOrder?.Invoke(this, isAdd);
 
     public void ChangeTime()
     {

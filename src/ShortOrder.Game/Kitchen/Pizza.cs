@@ -87,7 +87,7 @@ public sealed class Pizza : Station
 
     private Action Burn => _burn ??= CookingBurnedBar;
 
-    protected override string TraceName => "pizza";
+    protected override string TraceName => StationTable.Pizza.TraceName;
 
     /// <summary>A pizza is in the oven (from being sent until it is tapped out or thrown away).</summary>
     public bool IsInOven => isInOven;

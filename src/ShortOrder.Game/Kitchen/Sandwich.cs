@@ -15,7 +15,7 @@ public sealed class Sandwich : PattyStation
     public SceneObject TweenSand1 = null!, TweenSand2 = null!;
 
     private static readonly PattyRules SandwichRules = new(
-        TraceName: "sandwich",
+        TraceName: StationTable.Sandwich.TraceName,
         UsesBurnerFire: false,
         Pan1BurnsAloud: false,
         BreadDrops: true,
@@ -23,7 +23,7 @@ public sealed class Sandwich : PattyStation
         HidesServedDish: true,
         CounterStep: static (counter, value) => counter.SandwichBaar(value),
         ReadyCount: static (counter, isAdd) => counter.AddSandwich(isAdd),
-        CounterBar: static counter => counter.Sandwich);
+        CounterBar: StationTable.Sandwich.CounterBar);
 
     protected override PattyRules Rules => SandwichRules;
 

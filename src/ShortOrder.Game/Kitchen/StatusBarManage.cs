@@ -18,7 +18,7 @@ public sealed class StatusBarManage : Game.GameBehaviour
         if (_registered) return;
         _registered = true;
         Register(this);
-        foreach (var bar in new[] { Burger, ChickenPizza, PaproniPizza, Sandwich, Grill, Fries }) bar.SetActive(false);
+        foreach (var dish in StationTable.Dishes) dish.CounterBar?.Invoke(this).SetActive(false);
     }
 
     private static Image Fill(SceneObject bar) => bar.Require<Image>("Fill");

@@ -72,7 +72,7 @@ public sealed class Tandoori : Station, IAnimationCallback
 
     private Action Burn => _burn ??= CookingBurnedBar;
 
-    protected override string TraceName => "grill";
+    protected override string TraceName => StationTable.Grill.TraceName;
 
     /// <summary>Chilli has been rubbed on the chicken on the board.</summary>
     public bool HasChilli => isChilli;

@@ -88,14 +88,7 @@ public sealed class ZoomInOut : Game.GameBehaviour
     public void Choose(int station)
     {
         clickOnItem(station);
-        switch (station)
-        {
-            case BurgerStation: burgerClicked(); break;
-            case SandwichStation: sandwichClicked(); break;
-            case PizzaStation: pizzaClicked(); break;
-            case GrillStation: roastClicked(); break;
-            case FriesStation: sideOrderClicked(); break;
-        }
+        Kitchen.StationTable.OfZoom(station)?.Enlarge(this);
         turnOffPreviousZoomItem();
     }
 
@@ -131,21 +124,12 @@ public sealed class ZoomInOut : Game.GameBehaviour
         obj.GetComponent<TweenPosition>()?.Play(forward);
     }
 
-    private SceneObject? Panel(int station) => station switch
-    {
-        BurgerStation => burger,
-        SandwichStation => sandwich,
-        PizzaStation => pizza,
-        GrillStation => roast,
-        FriesStation => sideOrder,
-        _ => null,
-    };
+    private SceneObject? Panel(int station) => Kitchen.StationTable.OfZoom(station)?.ZoomPieces(this).Panel;
 
-    private (SceneObject? First, SceneObject? Second) Parts(int station) => station switch
+    private (SceneObject? First, SceneObject? Second) Parts(int station)
     {
-        BurgerStation => (burgerP1, burgerP2),
-        SandwichStation => (sandwichP1, sandwichP2),
-        GrillStation => (tandooriP1, null),
-        _ => (null, null),
-    };
+        if (Kitchen.StationTable.OfZoom(station) is not { } row) return (null, null);
+        var (_, first, second) = row.ZoomPieces(this);
+        return (first, second);
+    }
 }

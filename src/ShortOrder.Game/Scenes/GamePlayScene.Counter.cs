@@ -7,16 +7,11 @@ namespace ShortOrder.Scenes;
 
 public static partial class GamePlayScene
 {
-    /// <summary>Dish kinds summarised on the counter: (bar name, icon, count label name).</summary>
-    private static readonly (string Name, string Icon, string Count)[] CounterKinds =
-    {
-        ("Burger", "dish_burger_cheese", "BurgerText"),
-        ("Sandwich", "dish_sandwich", "SandwichText"),
-        ("ChickenPizza", "dish_pizza_chicken", "Pizza1Text"),
-        ("PaproniPizza", "dish_pizza_pepperoni", "Pizza2Text"),
-        ("Grill", "dish_grill", "Grilltext"),
-        ("Fries", "dish_fries", "FriesText"),
-    };
+    /// <summary>Dish kinds summarised on the counter, in the table's order: (bar name, icon, count label name).</summary>
+    private static readonly (string Name, string Icon, string Count)[] CounterKinds = StationTable.Dishes
+        .Where(d => d.CountLabel is not null)
+        .Select(d => (d.RecipeName, d.Icon, d.CountLabel!))
+        .ToArray();
 
     private static void BuildCounter(SceneObject kitchen, Gameplay gameplay)
     {

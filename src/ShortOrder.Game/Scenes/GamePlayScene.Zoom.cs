@@ -16,17 +16,16 @@ public static partial class GamePlayScene
     /// <summary>Real seconds the enlarging and shrinking take.</summary>
     private const float ZoomSeconds = 0.3f;
 
-    /// <summary>One station's zoom: its number, its panel under the scene root, and the parts (under the panel) that grow with it.</summary>
-    /// <param name="TabX">Where the station's tab stands on the bar under an enlarged station.</param>
-    private sealed record StationZoom(int Index, string Panel, string[] Parts, string Caption, float TabX);
+    /// <summary>One station's zoom: the station, the parts (under its panel) that grow with it, and where its tab stands on the bar under an enlarged station.</summary>
+    private sealed record StationZoom(StationRow Station, string[] Parts, float TabX);
 
     private static readonly StationZoom[] StationZooms =
     {
-        new(ZoomInOut.BurgerStation, "Kitchen/Burger", ["Pan1", "Pan2"], "Burger", -700),
-        new(ZoomInOut.SandwichStation, "Kitchen/Sandwich", ["Pan1", "Pan2"], "Sandwich", -510),
-        new(ZoomInOut.PizzaStation, "Kitchen/Pizza", [], "Pizza", -320),
-        new(ZoomInOut.GrillStation, "Kitchen/Grill", ["GrillTop"], "Grill", 320),
-        new(ZoomInOut.FriesStation, "Kitchen/Fries", [], "Fries", 510),
+        new(StationTable.Burger, ["Pan1", "Pan2"], -700),
+        new(StationTable.Sandwich, ["Pan1", "Pan2"], -510),
+        new(StationTable.Pizza, [], -320),
+        new(StationTable.Grill, ["GrillTop"], 320),
+        new(StationTable.Fries, [], 510),
     };
 
     /// <summary>The bar under an enlarged station, in canvas pixels, and its tabs' size.</summary>
@@ -48,7 +47,7 @@ public static partial class GamePlayScene
         zoom.zoomOutControl = bar.Hidden();
         foreach (var row in StationZooms)
         {
-            var panel = scene.Find(row.Panel);
+            var panel = kitchen.Find(row.Station.Name);
             if (panel is null) continue;
             float factor = MathF.Min(ZoomedRoom.X / panel.Size.X, ZoomedRoom.Y / panel.Size.Y);
             panel.Add(new TweenScale { From = panel.LocalScale, To = panel.LocalScale * new Vector3(factor, factor, 1), Duration = ZoomSeconds, Curve = Curves.EaseInOut });
@@ -60,31 +59,19 @@ public static partial class GamePlayScene
                 part?.Add(new TweenScale { From = part.LocalScale, To = part.LocalScale * new Vector3(PartZoom, PartZoom, 1), Duration = ZoomSeconds, Curve = Curves.EaseInOut });
                 parts[i] = part;
             }
-            SetStation(zoom, row.Index, panel, parts[0], parts[1]);
-            int index = row.Index;
+            row.Station.SetZoomPieces(zoom, panel, parts[0], parts[1]);
+            int index = row.Station.ZoomIndex;
             RetargetZoomedFlights(scene, panel, factor);
             var magnifier = panel.Find("Zoom");
             if (magnifier is null) continue;
             magnifier.Add(new Button()).AddListener(() => zoom.Choose(index));
-            var tab = CaptionBtn(bar, row.Caption + "Tab", "button_green", row.Caption, row.TabX, 0, StationTabSize.X, StationTabSize.Y, () => zoom.Choose(index)).Owner;
+            var tab = CaptionBtn(bar, row.Station.Name + "Tab", "button_green", row.Station.Name, row.TabX, 0, StationTabSize.X, StationTabSize.Y, () => zoom.Choose(index)).Owner;
             tabs.Tabs.Add((tab, magnifier));
         }
     }
 
     /// <summary>The dimming over the rest of the kitchen while a station is enlarged.</summary>
     private static readonly Color ZoomShadeColour = Color.FromHex("#00000059");
-
-    private static void SetStation(ZoomInOut zoom, int index, SceneObject panel, SceneObject? first, SceneObject? second)
-    {
-        switch (index)
-        {
-            case ZoomInOut.BurgerStation: (zoom.burger, zoom.burgerP1, zoom.burgerP2) = (panel, first, second); break;
-            case ZoomInOut.SandwichStation: (zoom.sandwich, zoom.sandwichP1, zoom.sandwichP2) = (panel, first, second); break;
-            case ZoomInOut.PizzaStation: zoom.pizza = panel; break;
-            case ZoomInOut.GrillStation: (zoom.roast, zoom.tandooriP1) = (panel, first); break;
-            case ZoomInOut.FriesStation: zoom.sideOrder = panel; break;
-        }
-    }
 
     /// <summary>
     /// The close-view flights (tweens 0, 1, 2 of a dish's holder) start where the dish stands on the enlarged

@@ -68,16 +68,7 @@ public static partial class GamePlayScene
                 foreach (var entry in slot.Children)
                 {
                     var item = entry.Require<ItemName>();
-                    var list = item.recipeName switch
-                    {
-                        RecipeNames.Burger => settings.Burger,
-                        RecipeNames.Sandwich => settings.Sandwich,
-                        RecipeNames.ChickenPizza => settings.ChickenPizza,
-                        RecipeNames.PaproniPizza => settings.ParoniPizza,
-                        RecipeNames.Grill => settings.Tandoori,
-                        _ => null,
-                    };
-                    list?.Add(item);
+                    StationTable.Dish(item.recipeName).PriceList?.Invoke(settings).Add(item);
                 }
             }
         }

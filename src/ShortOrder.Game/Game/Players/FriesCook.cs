@@ -11,7 +11,7 @@ public sealed class FriesCook : StationCook
     /// <summary>Portions the two trays hold: more in the making would only wait.</summary>
     private const int Trays = 2;
 
-    public override string StationName => "Fries";
+    public override string StationName => StationTable.Fries.Name;
 
     public override SceneObject? NextTap(SceneObject station, KitchenOrders orders)
     {

@@ -12,7 +12,7 @@ public sealed class GrillCook : StationCook
     // the station's sources, looked up once per scene so that deciding allocates nothing
     private SceneObject? _station, _chilli, _powder, _paper;
 
-    public override string StationName => "Grill";
+    public override string StationName => StationTable.Grill.Name;
 
     public override SceneObject? NextTap(SceneObject station, KitchenOrders orders)
     {

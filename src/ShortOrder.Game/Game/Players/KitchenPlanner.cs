@@ -13,14 +13,14 @@ public sealed class KitchenPlanner
     /// <summary>The place of a tap outside the stations (menus, panels, the lesson).</summary>
     public const int NoStation = -1;
 
-    private static readonly string[] Announcements = { "SandwichUnlockPanel", "FriesUnlockPanel", "PizzaUnlockPanel", "GrillUnlockPanel" };
+    private static readonly string[] Announcements = StationTable.All.Select(s => s.AnnouncementPanelName).OfType<string>().ToArray();
 
     private readonly KitchenOrders _orders = new();
 
     private readonly StationCook[] _cooks =
     {
-        new PattyCook("Burger", RecipeNames.Burger),
-        new PattyCook("Sandwich", RecipeNames.Sandwich),
+        new PattyCook(StationTable.Burger),
+        new PattyCook(StationTable.Sandwich),
         new PizzaCook(),
         new FriesCook(),
         new GrillCook(),

@@ -7,10 +7,10 @@ public sealed class PattyCook : StationCook
 {
     private readonly string _recipe;
 
-    public PattyCook(string stationName, string recipe)
+    public PattyCook(StationRow station)
     {
-        StationName = stationName;
-        _recipe = recipe;
+        StationName = station.Name;
+        _recipe = station.Dishes[0];
     }
 
     public override string StationName { get; }

@@ -15,9 +15,13 @@ public sealed class PizzaCook : StationCook
     private readonly SceneObject[] _sources = new SceneObject[ToppingOrder.Length];
 
     /// <summary>The order the cook tops in; chicken first, which also names the pizza.</summary>
-    private static readonly string[] ToppingOrder = { "Chicken", "Cheese", "Salad", "Olive", "Mashroom", "Paproni" };
+    private static readonly (string Source, Func<Pizza, SceneObject> OnBase)[] ToppingOrder =
+    {
+        ("Chicken", static p => p.Chicken), ("Cheese", static p => p.Cheese), ("Salad", static p => p.Salad),
+        ("Olive", static p => p.Olive), ("Mashroom", static p => p.Mashroom), ("Paproni", static p => p.Paproni),
+    };
 
-    public override string StationName => "Pizza";
+    public override string StationName => StationTable.Pizza.Name;
 
     public override SceneObject? NextTap(SceneObject station, KitchenOrders orders)
     {
@@ -50,23 +54,13 @@ public sealed class PizzaCook : StationCook
     {
         if (!ReferenceEquals(station, _station))
         {
-            for (int i = 0; i < ToppingOrder.Length; i++) _sources[i] = At(station, $"Toppings/{ToppingOrder[i]}");
+            for (int i = 0; i < ToppingOrder.Length; i++) _sources[i] = At(station, $"Toppings/{ToppingOrder[i].Source}");
             _station = station;
         }
         for (int i = 0; i < ToppingOrder.Length; i++)
         {
-            if (!OnBase(pizza, ToppingOrder[i]).ActiveSelf) return _sources[i];
+            if (!ToppingOrder[i].OnBase(pizza).ActiveSelf) return _sources[i];
         }
         return null;
     }
-
-    private static SceneObject OnBase(Pizza pizza, string name) => name switch
-    {
-        "Chicken" => pizza.Chicken,
-        "Cheese" => pizza.Cheese,
-        "Salad" => pizza.Salad,
-        "Olive" => pizza.Olive,
-        "Mashroom" => pizza.Mashroom,
-        _ => pizza.Paproni,
-    };
 }
