@@ -74,8 +74,7 @@ public sealed class UnlockItems : GameBehaviour
             ShowNotEnoughCoins();
             return;
         }
-        int total = store.GetInt(SaveKeys.TotalCoins) - price;
-        store.SetInt(SaveKeys.TotalCoins, total);
+        int total = store.AddCoins(-price);
         store.SetInt(item.Key, 1);
         store.Save();
         GameTrace.Write(World, $"buy kitchenware={item.Key} price={price} coins={total}");

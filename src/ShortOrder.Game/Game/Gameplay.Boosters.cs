@@ -54,7 +54,7 @@ public sealed partial class Gameplay
         () => new[] { pettyCookingTimer, pettyBurningTimer }, s => (pettyCookingTimer, pettyBurningTimer) = (s[0], s[1]), new[] { BoostedCookingStep, BoostedBurningStep });
 
     /// <summary>Price of the next booster when <paramref name="owned"/> are owned.</summary>
-    public static int BoosterPrice(int owned) => BoosterPriceStep * owned + BoosterBasePrice;
+    public static int BoosterPrice(int owned) => (int)Math.Clamp((long)BoosterPriceStep * owned + BoosterBasePrice, 0L, int.MaxValue);
 
     /// <summary>Opens the booster shop with its counts, prices and the saved coins.</summary>
     public void openBoosterPanel()
@@ -104,6 +104,8 @@ public sealed partial class Gameplay
     {
         var store = Store;
         int owned = store.GetInt(booster.Key);
+        // a count that cannot grow any more sells nothing: no coins go without the booster
+        if (owned == int.MaxValue) return;
         int price = BoosterPrice(owned);
         var shop = UnlockItems._intance;
         if (store.GetInt(SaveKeys.TotalCoins) < price)
@@ -111,19 +113,18 @@ public sealed partial class Gameplay
             shop.ShowNotEnoughCoins();
             return;
         }
-        int total = store.GetInt(SaveKeys.TotalCoins) - price;
-        store.SetInt(SaveKeys.TotalCoins, total);
-        store.SetInt(booster.Key, owned + 1);
+        int total = store.AddCoins(-price);
+        owned = store.AddSaturating(booster.Key, 1);
         store.Save();
-        Trace(string.Create(CultureInfo.InvariantCulture, $"buy booster={booster.Key} price={price} owned={owned + 1} coins={total}"));
+        Trace(string.Create(CultureInfo.InvariantCulture, $"buy booster={booster.Key} price={price} owned={owned} coins={total}"));
         ClickSound();
-        booster.Price.Write(BoosterPrice(owned + 1));
+        booster.Price.Write(BoosterPrice(owned));
         shop.ShowTotal();
         boosterPanelCoins.Write(total);
         // the market may be open under the booster shop
         ShowMarketCoins();
-        booster.Count.Write(owned + 1);
-        booster.CountMain.Write(owned + 1);
+        booster.Count.Write(owned);
+        booster.CountMain.Write(owned);
     }
 
     private void Use(Booster booster, Func<IEnumerator> end)

@@ -58,8 +58,7 @@ public sealed partial class Gameplay
         bool askToRate = false;
         if (store.GetInt(SaveKeys.RateUs) == 0)
         {
-            int rateCount = store.GetInt(SaveKeys.RateUsCount) + 1;
-            store.SetInt(SaveKeys.RateUsCount, rateCount);
+            int rateCount = store.AddSaturating(SaveKeys.RateUsCount, 1);
             askToRate = rateCount % 2 == 0;
         }
         BookPass();

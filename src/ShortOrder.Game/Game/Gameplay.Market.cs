@@ -131,10 +131,9 @@ public sealed partial class Gameplay
             store.Save();
             return;
         }
-        int total = store.GetInt(SaveKeys.TotalCoins) - price;
-        store.SetInt(SaveKeys.UpgradeCount, store.GetInt(SaveKeys.UpgradeCount) + 1);
+        store.AddSaturating(SaveKeys.UpgradeCount, 1);
         store.SetInt(upgrade.Flag, 1);
-        store.SetInt(SaveKeys.TotalCoins, total);
+        int total = store.AddCoins(-price);
         foreach (var (key, value) in upgrade.Extras) store.SetInt(key, value);
         store.Save();
         Trace(string.Create(CultureInfo.InvariantCulture, $"buy upgrade={upgrade.Id} flag={upgrade.Flag} price={price} coins={total}"));

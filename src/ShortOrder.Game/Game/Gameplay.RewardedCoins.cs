@@ -13,8 +13,7 @@ public sealed partial class Gameplay
     private void GrantMarketCoins()
     {
         var store = Store;
-        int total = store.GetInt(SaveKeys.TotalCoins) + MarketBonusCoins;
-        store.SetInt(SaveKeys.TotalCoins, total);
+        int total = store.AddCoins(MarketBonusCoins);
         store.Save();
         Trace(string.Create(CultureInfo.InvariantCulture, $"reward=RewardedVideo coins=+{MarketBonusCoins} total={total}"));
         upgradeBlackBG.SetActive(true);
@@ -34,13 +33,13 @@ public sealed partial class Gameplay
     {
         var store = Store;
         int earned = levelPass_EarnedCoins.ReadInt();
-        int total = store.GetInt(SaveKeys.TotalCoins) + 2 * earned;
-        store.SetInt(SaveKeys.TotalCoins, total);
+        long bonus = 2L * earned;
+        int total = store.AddCoins(bonus);
         store.Save();
-        Trace(string.Create(CultureInfo.InvariantCulture, $"reward=Double coins=+{2 * earned} total={total}"));
+        Trace(string.Create(CultureInfo.InvariantCulture, $"reward=Double coins=+{bonus} total={total}"));
         var shop = UnlockItems._intance;
         shop.totalCoins.Write(total);
-        shop.doubleCoins.Write(2 * earned);
+        shop.doubleCoins.Write((int)Math.Min(bonus, int.MaxValue));
         shop.previousCoins.Write(earned);
         levelPass.SetActive(false);
         doubleRewardCongratsPanel.SetActive(true);

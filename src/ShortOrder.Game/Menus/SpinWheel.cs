@@ -47,6 +47,8 @@ public sealed class SpinWheel : Game.GameBehaviour
     /// <summary>Between the tap and the stop.</summary>
     public bool IsSpinning { get; private set; }
 
+    private bool _claimAtStop;
+
     /// <summary>Tint of the spin button once today's spin is used.</summary>
     public static readonly Color SpentTint = new(0.55f, 0.55f, 0.55f);
 
@@ -63,7 +65,9 @@ public sealed class SpinWheel : Game.GameBehaviour
         spin.Interactable = false;
         if (spin.Owner.GetComponent<Image>() is { } face) face.Color = SpentTint;
         IsSpinning = true;
-        World.Services.Find<Platform.DailyRewardTimer>()?.ClaimReward();
+        // today's reward is taken when the wheel stops, in the same write as its prize: a game closed or killed
+        // while the wheel turns has neither, and the spin is offered again
+        _claimAtStop = true;
         rb.AddTorque(FirstPush);
         Invoke(abc, PushGap);
     }
@@ -96,6 +100,11 @@ public sealed class SpinWheel : Game.GameBehaviour
     /// <summary>Pays the prize under the pointer and opens the congratulation; a stop on no prize says nothing was won.</summary>
     public void SetResult()
     {
+        if (_claimAtStop)
+        {
+            _claimAtStop = false;
+            World.Services.Find<Platform.DailyRewardTimer>()?.ClaimReward(save: false);
+        }
         var prize = WheelPrize.Of(last?.Name);
         if (prize is null)
         {
@@ -109,6 +118,8 @@ public sealed class SpinWheel : Game.GameBehaviour
             AmountText.Text = PrizeMessage(prize.Coins);
             RewardImage.Sprite = PictureOf(prize.Picture);
         }
+        // the claim and the prize reach the disk together (a stop on no prize books the claim alone)
+        Store.Save();
         OffObject();
     }
 
@@ -153,11 +164,9 @@ public sealed class SpinWheel : Game.GameBehaviour
     public void dailyRewardPanelCoinsAdd()
     {
         if (!int.TryParse(AmountText.Text, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return;
-        var menu = Live<UIMainMenu>();
-        int total = Store.GetInt(SaveKeys.TotalCoins);
-        if (menu is not null) menu.coins.Text = (total + n).ToString(CultureInfo.InvariantCulture);
-        Store.SetInt(SaveKeys.TotalCoins, total + n);
+        int total = Store.AddCoins(n);
         Store.Save();
+        if (Live<UIMainMenu>() is { } menu) menu.coins.Text = total.ToString(CultureInfo.InvariantCulture);
     }
 
     public static string PrizeMessage(int coins) => PrizeMessageStart + coins.ToString(CultureInfo.InvariantCulture) + PrizeMessageEnd;

@@ -110,7 +110,7 @@ public sealed class UIMainMenu : Game.GameBehaviour
     /// <summary>The welcome bonus: 50 coins, and the daily wheel's wait starts now.</summary>
     public void welcomePanelCoinsAdd()
     {
-        Store.SetInt(SaveKeys.TotalCoins, Store.GetInt(SaveKeys.TotalCoins) + WelcomeBonus);
+        Store.AddCoins(WelcomeBonus);
         Timer?.apna();
         Store.Save();
     }
@@ -118,16 +118,15 @@ public sealed class UIMainMenu : Game.GameBehaviour
     /// <summary>The claim bonus: 10 coins, shown at once.</summary>
     public void claim()
     {
-        int total = Store.GetInt(SaveKeys.TotalCoins) + ClaimBonus;
+        int total = Store.AddCoins(ClaimBonus);
         coins.Text = total.ToString(CultureInfo.InvariantCulture);
-        Store.SetInt(SaveKeys.TotalCoins, total);
         Store.Save();
     }
 
     /// <summary>Adds <paramref name="coinss"/> to the saved coins; the label is refreshed by the coin animation.</summary>
     public void AddCoins(int coinss)
     {
-        Store.SetInt(SaveKeys.TotalCoins, Store.GetInt(SaveKeys.TotalCoins) + coinss);
+        Store.AddCoins(coinss);
         Store.Save();
     }
 

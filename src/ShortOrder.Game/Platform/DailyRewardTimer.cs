@@ -49,8 +49,8 @@ public sealed class DailyRewardTimer
     /// <summary>Number of the last reward day taken; 0 before the first.</summary>
     public int LastReward => _store.GetInt(LastRewardKey, 0);
 
-    /// <summary>Number of the reward day the next claim takes.</summary>
-    public int CurrentReward => LastReward + 1;
+    /// <summary>Number of the reward day the next claim takes; it stays at the largest number rather than wrap.</summary>
+    public int CurrentReward => LastReward == int.MaxValue ? int.MaxValue : Math.Max(LastReward, 0) + 1;
 
     /// <summary>When the last reward was claimed (UTC); null before the first claim or when the stored text is unreadable.</summary>
     public DateTime? LastRewardTime => ReadLastClaim();
@@ -89,11 +89,17 @@ public sealed class DailyRewardTimer
     /// Takes the current reward when one is due: records it, restarts the 24-hour wait, saves, and
     /// raises <see cref="RewardClaimed"/>. False, with nothing changed, when no reward is due.
     /// </summary>
-    public bool ClaimReward()
+    public bool ClaimReward() => ClaimReward(save: true);
+
+    /// <summary>
+    /// As <see cref="ClaimReward()"/>; with <paramref name="save"/> false the claim is only written to the store,
+    /// for a caller that books the prize with it and saves both in one write.
+    /// </summary>
+    public bool ClaimReward(bool save)
     {
         if (!IsRewardDue) return false;
         int reward = CurrentReward;
-        Record(reward);
+        Record(reward, save);
         RewardClaimed?.Invoke(reward);
         return true;
     }
@@ -103,16 +109,16 @@ public sealed class DailyRewardTimer
     /// exactly as a claim does, but neither checks that a reward is due nor announces a prize, so
     /// the first daily spin comes one period after the welcome.
     /// </summary>
-    public void apna() => Record(CurrentReward);
+    public void apna() => Record(CurrentReward, save: true);
 
-    private void Record(int reward)
+    private void Record(int reward, bool save)
     {
         var now = Now;
         _store.SetInt(LastRewardKey, reward);
         _store.SetString(LastRewardTimeKey, now.ToString("O", CultureInfo.InvariantCulture));
         _store.SetInt(DebugTimeKey, DebugTime);
         _markedDue = false;
-        _store.Save();
+        if (save) _store.Save();
     }
 
     private DateTime? ReadLastClaim()

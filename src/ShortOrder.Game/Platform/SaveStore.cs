@@ -77,6 +77,9 @@ public sealed class SaveStore
             // the game still runs on what it could read; a save that cannot be written is told at save time
             log.Write($"save: the data folder {directory} could not be used: {e.Message}");
         }
+        // what was restored or repaired is the current save at once: the damaged file is already set aside,
+        // and a game ended before its first save must not leave the folder without one
+        if (store._dirty) store.Save();
         return store;
     }
 
@@ -450,6 +453,7 @@ public sealed class SaveStore
 
         _ints.Clear();
         _texts.Clear();
+        _dirty = true;
         Tell(NewGameNotice);
         _log.Write("save: starting a new game");
     }

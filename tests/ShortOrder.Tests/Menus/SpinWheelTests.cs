@@ -72,6 +72,40 @@ public sealed class SpinWheelTests
     }
 
     [Fact]
+    public void Spin_TheClaimAndThePrizeReachTheDiskTogether_AKillWhileItTurnsLeavesTheSpinDue()
+    {
+        using var folder = new ShortOrder.Tests.Platform.TempFolder();
+        var store = SaveStore.Open(folder.Path, new ShortOrder.Engine.Scene.MemoryLog());
+        store.SetInt("welcome", 1);
+        store.SetInt("TotalCoins", 200);
+        store.Save();
+        var game = GameHarness.Start(store, scene: MainMenuScene.Name);
+        game.Step();
+        game.Tap("UI/DailyPrize");
+        var wheel = game.Wheel();
+        game.Advance(0.6);
+        game.Tap("Panels/DailyReward/WheelPanel/Spin");
+        // the game's own wall clock, read the way a new start would read it
+        var now = () => game.World.Services.Get<DailyRewardTimer>().Now;
+
+        // what a kill at any moment of the turn leaves on the disk
+        for (int i = 0; i < 4; i++)
+        {
+            game.Advance(1.5);
+            Assert.True(wheel.IsSpinning);
+            var disk = SaveStore.Open(folder.Path, new ShortOrder.Engine.Scene.MemoryLog());
+            Assert.Equal(200, disk.GetInt("TotalCoins"));
+            Assert.True(new DailyRewardTimer(disk, now).IsRewardDue, "a spin killed before it paid is offered again");
+        }
+
+        game.AdvanceUntil(() => wheel.congratsPanel.ActiveSelf, 30, "the wheel's stop");
+        var after = SaveStore.Open(folder.Path, new ShortOrder.Engine.Scene.MemoryLog());
+        Assert.Equal(200 + wheel.LastPaid, after.GetInt("TotalCoins"));
+        Assert.False(new DailyRewardTimer(after, now).IsRewardDue);
+        Assert.Equal(1, after.GetInt("LastReward"));
+    }
+
+    [Fact]
     public void Seeds_StopOnDifferentSegments()
     {
         var stops = new HashSet<string>();

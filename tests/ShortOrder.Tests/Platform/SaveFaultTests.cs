@@ -329,6 +329,46 @@ public sealed class SaveFaultTests : IDisposable
         Assert.True(new FileInfo(SavePath).Length < 10_000);
     }
 
+    // ---- a current save after every start ----
+
+    public static TheoryData<string, bool, int> DamagedStarts => new()
+    {
+        // the file, whether a backup of 100 coins is beside it, the coins the next starts hold
+        { "not json", true, 100 },
+        { "not json", false, 0 },
+        { "{\"version\":1,\"ints\":{\"TotalCoins\":150,\"unlockedLevels\":4,\"STARS1\":2,\"LastReward\":-2147483648}}", true, 150 },
+        { "{\"version\":1,\"ints\":{\"TotalCoins\":150,\"unlockedLevels\":4,\"STARS1\":2,\"LastReward\":-2147483648}}", false, 150 },
+        { "", true, 100 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedStarts))]
+    public void Open_DamagedSave_WritesWhatItRestoredAtOnce_SoNoRunOfStartsLeavesNoSave(string file, bool backup, int coins)
+    {
+        if (backup) SaveWithBackup(100, 120);
+        File.WriteAllText(SavePath, file);
+
+        // starts that end without a save of their own (a kill, a crash)
+        for (int start = 0; start < 3; start++)
+        {
+            var store = OpenStore(new MemoryLog());
+            Assert.Equal(coins, store.GetInt("TotalCoins"));
+            Assert.True(File.Exists(SavePath), $"start {start} left no {SaveStore.FileName}");
+            Assert.True(store.IsSaved);
+        }
+        Assert.Single(_folder.FileNames(), n => n.Contains("broken", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Open_SaveMissingBesideABackup_WritesTheBackupBackAsTheSave()
+    {
+        SaveWithBackup(100, 120);
+        File.Delete(SavePath);
+        Assert.Equal(100, OpenStore().GetInt("TotalCoins"));
+        Assert.True(File.Exists(SavePath));
+        Assert.Equal(100, OpenStore(new MemoryLog()).GetInt("TotalCoins"));
+    }
+
     // ---- 8. coins saturate ----
 
     [Theory]
