@@ -19,6 +19,7 @@ public sealed class CommandLine
           --frames N              render N frames at a fixed 1/60 s step, then quit
           --screenshot FILE.png   with --frames: write the last frame to FILE.png
           --stats                 with --frames: print frame times and allocations
+          --language CODE         play in the language CODE (en, de, fr, es, it, pt-BR, or pseudo to test layouts)
           --player NAME           let the computer play: idle, scripted, tour, novice, average or expert (a demo)
           --replay FILE           show a recorded level again (the data folder's replays/ keeps the last 20)
           --trace                 print the game's events (arrivals, servings, payments) as they happen
@@ -56,6 +57,9 @@ public sealed class CommandLine
 
     /// <summary>False to draw everything every frame instead of keeping what stays still in the static layer.</summary>
     public bool StaticLayer { get; private set; } = true;
+
+    /// <summary>The language asked for ("de", "pt-BR", "pseudo"), or null for the remembered or the system's one.</summary>
+    public string? Language { get; private set; }
 
     /// <summary>A computer player that plays instead of the mouse, or null.</summary>
     public string? Player { get; private set; }
@@ -149,6 +153,15 @@ public sealed class CommandLine
                         return false;
                     }
                     result.Frames = frames;
+                    break;
+                case "--language":
+                    if (!TakeValue(args, ref i, arg, out var code, out error)) return false;
+                    if (ShortOrder.Engine.Text.Localizer.Match(ShortOrder.Texts.Languages.All, code) is not { } language)
+                    {
+                        error = $"--language takes one of {string.Join(", ", ShortOrder.Texts.Languages.All.Select(l => l.Code))}, not '{code}'";
+                        return false;
+                    }
+                    result.Language = language.Code;
                     break;
                 case "--player":
                     if (!TakeValue(args, ref i, arg, out var playerName, out error)) return false;

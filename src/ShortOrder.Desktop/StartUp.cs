@@ -105,6 +105,7 @@ internal sealed class StartUp : IDisposable
                 Urls = new UrlOpener(log),
                 WallClock = static () => DateTime.UtcNow,
                 Folder = replay is null ? new DataFolder(dataDir) : null,
+                Language = UserLanguage.Choose(options.Language, settings, log),
             };
             int seed = options.Seed ?? (options.IsFixedRun ? 0 : Environment.TickCount);
             var world = replay is null ? GameSetup.CreateWorld(services, seed, audio) : ReplayFeeder.CreateWorld(replay, services, audio);

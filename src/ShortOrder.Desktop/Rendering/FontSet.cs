@@ -161,12 +161,13 @@ internal sealed class FontSet : IDisposable
         return Sizes.Length - 1;
     }
 
-    /// <summary>ASCII and the few signs the game's texts use.</summary>
+    /// <summary>ASCII, the accented letters of the game's six languages (Latin-1 and Latin Extended-A) and the few signs its texts use.</summary>
     public static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
-        list.AddRange(['×', '÷', '•', '★', '–', '—', '…', '’', '‘', '“', '”', '☆', '♪', 'é']);
+        for (int c = 0xA0; c <= 0x17F; c++) list.Add(c);
+        list.AddRange(['×', '÷', '•', '★', '–', '—', '…', '’', '‘', '“', '”', '☆', '♪']);
         return list.ToArray();
     }
 

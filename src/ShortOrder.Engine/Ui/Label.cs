@@ -1,4 +1,5 @@
 using System.Globalization;
+using ShortOrder.Engine.Text;
 
 namespace ShortOrder.Engine.Ui;
 
@@ -6,11 +7,70 @@ namespace ShortOrder.Engine.Ui;
 public sealed class Label : Graphic
 {
     private string _text = "";
+    private string? _key;
+    private TextArg[] _args = [];
+    private int? _count;
+    private Localizer? _texts;
+    private int _version = -1;
 
+    /// <summary>
+    /// What the label shows. A text from the table follows the language as it changes; writing the text
+    /// directly (a figure) ends that.
+    /// </summary>
     public string Text
     {
-        get => _text;
-        set => _text = value ?? "";
+        get
+        {
+            if (_key is not null) Resolve();
+            return _text;
+        }
+        set
+        {
+            _key = null;
+            _text = value ?? "";
+        }
+    }
+
+    /// <summary>The key of the table's text the label shows, or null when it shows a figure (or nothing).</summary>
+    public string? TextKey => _key;
+
+    /// <summary>Shows the table's text of <paramref name="key"/>, in the world's language, with its placeholders filled.</summary>
+    public void Say(string key, params TextArg[] args)
+    {
+        _key = key;
+        _args = args;
+        _count = null;
+        _version = -1;
+    }
+
+    /// <summary>Shows <paramref name="words"/> from the table.</summary>
+    public void Say(Words words)
+    {
+        if (words.Count is { } count) SayCount(words.Key, count, words.Args);
+        else Say(words.Key, words.Args);
+    }
+
+    /// <summary>Shows the form of <paramref name="key"/> for <paramref name="count"/> things (its <c>{count}</c> filled).</summary>
+    public void SayCount(string key, int count, params TextArg[] args)
+    {
+        _key = key;
+        _args = args;
+        _count = count;
+        _version = -1;
+    }
+
+    private void Resolve()
+    {
+        _texts ??= Owner?.World?.Services.Find<Localizer>();
+        if (_texts is null)
+        {
+            // not in a world with texts (yet): the key stands in
+            _text = _key!;
+            return;
+        }
+        if (_texts.Version == _version) return;
+        _version = _texts.Version;
+        _text = _count is { } count ? _texts.Count(_key!, count, _args) : _texts.Get(_key!, _args);
     }
 
     public string text { get => Text; set => Text = value; }

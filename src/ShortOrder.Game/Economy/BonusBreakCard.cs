@@ -12,13 +12,14 @@ public sealed class BonusBreakCard : Game.GameBehaviour
     /// <summary>Seconds of real time a break lasts.</summary>
     public const double Length = 5.0;
 
+    // the keys of the kitchen tips, one of them shown at each break
     private static readonly string[] Tips =
     {
-        "Start the next patty while one cooks.",
-        "Tap a burnt patty to throw it away.",
-        "Tap a counter bar to serve that dish.",
-        "Happy customers tip more: serve early!",
-        "Cheese and salad go on after the patty.",
+        "bonus.tip.next_patty",
+        "bonus.tip.burnt",
+        "bonus.tip.counter_bar",
+        "bonus.tip.serve_early",
+        "bonus.tip.toppings",
     };
 
     public Label countdown = null!;
@@ -46,7 +47,7 @@ public sealed class BonusBreakCard : Game.GameBehaviour
         _onWatched = onWatched;
         _endsAt = World.Clock.UnscaledTime + Length;
         _shownSeconds = -1;
-        tip.Text = Tips[World.Random.Next(Tips.Length)];
+        tip.Say(Tips[World.Random.Next(Tips.Length)]);
         _scaleBefore = TimeScale;
         // the kitchen waits while the break runs
         TimeScale = 0;
@@ -108,15 +109,15 @@ public sealed class BonusBreakCard : Game.GameBehaviour
         var holder = Kit.Node(canvas, "BonusBreak", 0, 0);
         var backdrop = Kit.Shape(holder, "Card", Palette.Backdrop, 0, 0, 1920, 1080);
         backdrop.RaycastTarget = true;
-        var card = Kit.Dialog(backdrop.Owner, "Panel", "Bonus break", 1000, 640, slideSeconds: 0, sprite: "panel_wood");
+        var card = Kit.Dialog(backdrop.Owner, "Panel", Kit.Say("common.bonus_break"), 1000, 640, slideSeconds: 0, sprite: "panel_wood");
         Kit.Img(card, "Chef", "icon_chef_hat", -150, 150, 96, 96);
-        Kit.Text(card, "TipCaption", "Kitchen tip", 40, 150, 300, 50, 34, Palette.Gold);
+        Kit.Text(card, "TipCaption", Kit.Say("bonus.tip_caption"), 40, 150, 300, 50, 34, Palette.Gold);
         var tipLabel = Kit.Text(card, "Tip", "", 0, 55, 920, 60, 36, Color.White);
         var ring = Kit.Shape(card, "Ring", Palette.Gold, 0, -75, 130, 130, 65).Owner;
         var countdownLabel = Kit.Text(ring, "Countdown", "5", 0, 0, 120, 100, 72, Palette.Ink);
-        Kit.Text(card, "Note", "Watch to the end to get your reward.", 0, -190, 800, 50, 28, Palette.Cream);
+        Kit.Text(card, "Note", Kit.Say("bonus.note"), 0, -190, 800, 50, 28, Palette.Cream);
         var component = holder.Add(new BonusBreakCard { countdown = countdownLabel, tip = tipLabel, card = backdrop.Owner });
-        Kit.CaptionBtn(card, "Skip", "button_red", "Skip", 360, -250, 200, 80, component.Skip);
+        Kit.CaptionBtn(card, "Skip", "button_red", Kit.Say("bonus.skip"), 360, -250, 200, 80, component.Skip);
         backdrop.Owner.Add(Menus.ModalPanel.MustAnswer());
         backdrop.Owner.SetActive(false);
     }

@@ -8,6 +8,9 @@ public abstract class GameBehaviour : Component
     /// <summary>The persistent store of the running world.</summary>
     protected SaveStore Store => World.Services.Get<SaveStore>();
 
+    /// <summary>The texts of the language being played in.</summary>
+    protected Localizer Texts => World.Services.Get<Localizer>();
+
     protected IAdvertisingService Ads => World.Services.Get<IAdvertisingService>();
 
     /// <summary>The game's time scale: 0 pauses every scheduled call, routine and cooking timer.</summary>

@@ -9,8 +9,6 @@ namespace ShortOrder.Menus;
 /// </summary>
 public sealed class DailyRewardWindow : Game.GameBehaviour
 {
-    public const string WaitMessage = "Come back in {0} for your next reward";
-
     public SceneObject overlay = null!;
     public SceneObject notAvailable = null!;
     public Label waitMessage = null!;
@@ -45,7 +43,7 @@ public sealed class DailyRewardWindow : Game.GameBehaviour
         var left = Timer.TimeLeft;
         if (left > TimeSpan.Zero)
         {
-            waitMessage.Text = string.Format(CultureInfo.InvariantCulture, WaitMessage, FormatWait(left));
+            waitMessage.Say("wheel.wait", TextArg.Of("time", FormatWait(left, Texts)));
             return;
         }
         Timer.MarkRewardDue();
@@ -65,13 +63,13 @@ public sealed class DailyRewardWindow : Game.GameBehaviour
     /// Time left as a player reads it: "5 h 07 min", or "12 min" under an hour; minutes are rounded up so
     /// the wait never reads as over before it is.
     /// </summary>
-    public static string FormatWait(TimeSpan left)
+    public static string FormatWait(TimeSpan left, Localizer texts)
     {
         long minutes = Math.Max(1, (long)Math.Ceiling(left.TotalMinutes - 1e-9));
         long hours = minutes / 60;
         minutes %= 60;
         return hours > 0
-            ? string.Create(CultureInfo.InvariantCulture, $"{hours} h {minutes:00} min")
-            : string.Create(CultureInfo.InvariantCulture, $"{minutes} min");
+            ? texts.Get("wheel.wait.hours", TextArg.Of("hours", (int)hours), TextArg.Of("minutes", minutes.ToString("00", CultureInfo.InvariantCulture)))
+            : texts.Get("wheel.wait.minutes", TextArg.Of("minutes", (int)minutes));
     }
 }

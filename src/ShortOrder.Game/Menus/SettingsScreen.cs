@@ -8,7 +8,7 @@ namespace ShortOrder.Menus;
 /// <summary>
 /// The settings: music and effects volume (heard as they move), fullscreen, and starting the progress again behind
 /// a confirmation that keeps the old save aside. Kept in <c>settings.json</c>. Any scene opens it with
-/// <see cref="Open"/>; it stands over everything in the scene until "Done".
+/// <see cref="Open"/>; it stands over everything in the scene until Say("settings.done").
 /// </summary>
 public sealed class SettingsScreen : Game.GameBehaviour
 {
@@ -43,7 +43,7 @@ public sealed class SettingsScreen : Game.GameBehaviour
         ShowFullscreen();
     }
 
-    /// <summary>"Done": the settings are written and the panel closes.</summary>
+    /// <summary>Say("settings.done"): the settings are written and the panel closes.</summary>
     public void Close()
     {
         Keep();
@@ -58,6 +58,17 @@ public sealed class SettingsScreen : Game.GameBehaviour
         window?.SetFullscreen(wanted);
         settings.Fullscreen = wanted;
         ShowFullscreen();
+        Keep();
+    }
+
+    /// <summary>The language button: the next language offered, at once, and kept in the settings.</summary>
+    public void NextLanguage()
+    {
+        var offered = Texts.Languages.Where(l => !l.IsPseudo).ToList();
+        int at = offered.IndexOf(Texts.Current);
+        var next = offered[(at + 1) % offered.Count];
+        Texts.Use(next.Code);
+        Settings.Language = next.Code;
         Keep();
     }
 
@@ -89,7 +100,7 @@ public sealed class SettingsScreen : Game.GameBehaviour
         if (World.Services.Find<DataFolder>() is { } folder) Settings.Save(folder.Path, World.Log);
     }
 
-    private void ShowFullscreen() => fullscreenCaption.Text = Settings.Fullscreen ? "On" : "Off";
+    private void ShowFullscreen() => fullscreenCaption.Say(Settings.Fullscreen ? "settings.on" : "settings.off");
 
     private static SettingsScreen Build(Scene scene)
     {
@@ -99,22 +110,24 @@ public sealed class SettingsScreen : Game.GameBehaviour
         backdrop.RaycastTarget = true;
         var screen = root.Add(new SettingsScreen());
 
-        var panel = Dialog(root, "Panel", "Settings", 900, 720, slideSeconds: 0);
+        var panel = Dialog(root, "Panel", Say("settings.title"), 900, 720, slideSeconds: 0);
         var settings = scene.World.Services.Get<GameSettings>();
-        Row(panel, "Music", 170);
-        Slider(panel, "MusicSlider", 170, () => settings.MusicVolume, v => settings.MusicVolume = v, screen.Keep);
-        Row(panel, "Effects", 60);
-        Slider(panel, "EffectsSlider", 60, () => settings.EffectsVolume, v => settings.EffectsVolume = v, screen.Keep);
-        Row(panel, "Fullscreen", -50);
-        var toggle = CaptionBtn(panel, "Fullscreen", "button_orange", "Off", 80, -50, 220, 84, screen.ToggleFullscreen);
-        CaptionBtn(panel, "ResetProgress", "button_red", "Reset progress", 0, -165, 380, 88, screen.AskReset);
-        CaptionBtn(panel, "Done", "button_green", "Done", 0, -270, 300, 96, screen.Close);
+        Row(panel, "Music", "settings.music", 200);
+        Slider(panel, "MusicSlider", 200, () => settings.MusicVolume, v => settings.MusicVolume = v, screen.Keep);
+        Row(panel, "Effects", "settings.effects", 110);
+        Slider(panel, "EffectsSlider", 110, () => settings.EffectsVolume, v => settings.EffectsVolume = v, screen.Keep);
+        Row(panel, "Fullscreen", "settings.fullscreen", 20);
+        var toggle = CaptionBtn(panel, "Fullscreen", "button_orange", Say("settings.off"), 80, 20, 220, 80, screen.ToggleFullscreen);
+        Row(panel, "Language", "settings.language", -72);
+        CaptionBtn(panel, "Language", "button_blue", Say("language.name"), 140, -72, 340, 80, screen.NextLanguage);
+        CaptionBtn(panel, "ResetProgress", "button_red", Say("settings.reset"), 0, -172, 380, 84, screen.AskReset);
+        CaptionBtn(panel, "Done", "button_green", Say("settings.done"), 0, -270, 300, 96, screen.Close);
 
-        var confirm = Dialog(root, "ResetConfirm", "Reset progress?", 860, 480, slideSeconds: 0);
-        Text(confirm, "Question", "Coins, stars and levels start again from level 1.", 0, 70, 780, 50, 34);
-        Text(confirm, "Backup", "A copy of your old save is kept beside it.", 0, 10, 780, 50, 30);
-        CaptionBtn(confirm, "Reset", "button_red", "Reset", -180, -120, 280, 96, screen.ConfirmReset);
-        CaptionBtn(confirm, "Keep", "button_green", "Keep", 180, -120, 280, 96, screen.KeepProgress);
+        var confirm = Dialog(root, "ResetConfirm", Say("settings.reset_confirm.title"), 860, 480, slideSeconds: 0);
+        Text(confirm, "Question", Say("settings.reset_confirm.question"), 0, 70, 780, 50, 34);
+        Text(confirm, "Backup", Say("settings.reset_confirm.backup"), 0, 10, 780, 50, 30);
+        CaptionBtn(confirm, "Reset", "button_red", Say("settings.reset_confirm.reset"), -180, -120, 280, 96, screen.ConfirmReset);
+        CaptionBtn(confirm, "Keep", "button_green", Say("settings.reset_confirm.keep"), 180, -120, 280, 96, screen.KeepProgress);
 
         screen.panel = panel;
         screen.resetConfirm = confirm.Hidden();
@@ -122,7 +135,7 @@ public sealed class SettingsScreen : Game.GameBehaviour
         return screen;
     }
 
-    private static void Row(SceneObject panel, string caption, float y) => Text(panel, caption + "Caption", caption, -250, y, 260, 60, 40, Palette.Ink, TextAlign.Left);
+    private static void Row(SceneObject panel, string name, string key, float y) => Text(panel, name + "Caption", Say(key), -250, y, 260, 60, 40, Palette.Ink, TextAlign.Left);
 
     private static void Slider(SceneObject panel, string name, float y, Func<float> read, Action<float> write, Action released)
     {

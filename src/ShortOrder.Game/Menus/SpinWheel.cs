@@ -21,10 +21,6 @@ public sealed class SpinWheel : Game.GameBehaviour
     /// <summary>Degrees per second below which the wheel counts as stopped.</summary>
     public const float StoppedBelow = 0.01f;
 
-    public const string PrizeMessageStart = "YOU HAVE EARNED ";
-    public const string PrizeMessageEnd = "  COINS AS A DAILY REWARD.";
-    public const string NothingWonMessage = "The wheel stopped between two prizes: nothing won this time.";
-
     public RotatingBody rb = null!;
     public Button spin = null!;
     public SceneObject? last;
@@ -109,13 +105,13 @@ public sealed class SpinWheel : Game.GameBehaviour
         if (prize is null)
         {
             LastPaid = 0;
-            AmountText.Text = NothingWonMessage;
+            AmountText.Say("wheel.nothing");
         }
         else
         {
             LastPaid = prize.Coins;
             Live<UIMainMenu>()?.AddCoins(prize.Coins);
-            AmountText.Text = PrizeMessage(prize.Coins);
+            AmountText.Say("wheel.prize", TextArg.Of("coins", prize.Coins));
             RewardImage.Sprite = PictureOf(prize.Picture);
         }
         // the claim and the prize reach the disk together (a stop on no prize books the claim alone)
@@ -168,8 +164,6 @@ public sealed class SpinWheel : Game.GameBehaviour
         Store.Save();
         if (Live<UIMainMenu>() is { } menu) menu.coins.Text = total.ToString(CultureInfo.InvariantCulture);
     }
-
-    public static string PrizeMessage(int coins) => PrizeMessageStart + coins.ToString(CultureInfo.InvariantCulture) + PrizeMessageEnd;
 
     private Sprite PictureOf(PrizePicture picture) => picture switch
     {

@@ -72,6 +72,22 @@ public sealed class GameSettings
 
     public bool Fullscreen { get; set; }
 
+    private string? _language;
+
+    /// <summary>
+    /// The code of the language the player plays in ("de", "pt-BR"), or null before it has been chosen (the
+    /// first start follows the system's). Only a well-formed code is taken.
+    /// </summary>
+    public string? Language
+    {
+        get => _language;
+        set => _language = IsLanguageCode(value) ? value : null;
+    }
+
+    /// <summary>True for a language code of letters, digits and dashes, 2 to 16 characters long.</summary>
+    public static bool IsLanguageCode(string? code) =>
+        code is { Length: >= 2 and <= 16 } && code.All(c => char.IsAsciiLetterOrDigit(c) || c == '-');
+
     /// <summary>The player's sound switch (the pause dialog's); off silences every sound of the game.</summary>
     public bool SoundOn { get; set; } = true;
 
@@ -182,6 +198,7 @@ public sealed class GameSettings
             writer.WriteNumber("effectsVolume", EffectsVolume);
             writer.WriteBoolean("fullscreen", Fullscreen);
             writer.WriteBoolean("soundOn", SoundOn);
+            if (Language is not null) writer.WriteString("language", Language);
             writer.WriteNumber("windowWidth", WindowWidth);
             writer.WriteNumber("windowHeight", WindowHeight);
             writer.WriteEndObject();
@@ -204,6 +221,7 @@ public sealed class GameSettings
                 "effectsVolume" => TakeVolume(value, v => EffectsVolume = v),
                 "fullscreen" => TakeFlag(value, v => Fullscreen = v),
                 "soundOn" => TakeFlag(value, v => SoundOn = v),
+                "language" => TakeLanguage(value, v => Language = v),
                 "windowWidth" => TakeSize(value, MinWindowWidth, v => WindowWidth = v),
                 "windowHeight" => TakeSize(value, MinWindowHeight, v => WindowHeight = v),
                 _ => true, // a setting of a later version: harmless
@@ -215,6 +233,13 @@ public sealed class GameSettings
     private static bool TakeAddress(JsonElement value, Action<string> set)
     {
         if (value.ValueKind != JsonValueKind.String || !IsOpenable(value.GetString())) return false;
+        set(value.GetString()!);
+        return true;
+    }
+
+    private static bool TakeLanguage(JsonElement value, Action<string> set)
+    {
+        if (value.ValueKind != JsonValueKind.String || !IsLanguageCode(value.GetString())) return false;
         set(value.GetString()!);
         return true;
     }

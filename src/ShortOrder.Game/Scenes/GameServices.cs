@@ -18,6 +18,9 @@ public sealed class GameServices
     /// <summary>The wall clock in UTC for the daily reward; the world's own stand-in when null.</summary>
     public Func<DateTime>? WallClock { get; init; }
 
+    /// <summary>The language to play in this run (a code or locale name); null plays in the settings' language.</summary>
+    public string? Language { get; init; }
+
     /// <summary>Where the save and the settings are kept; null keeps nothing on disk.</summary>
     public DataFolder? Folder { get; init; }
 }

@@ -14,6 +14,7 @@ public static class GameSetup
         world.Services.Set(services.Store);
         world.Services.Set(services.Ads);
         world.Services.Set(services.Settings);
+        world.Services.Set(Texts.Languages.CreateLocalizer(services.Language ?? services.Settings.Language, services.Log));
         if (services.Urls is not null) world.Services.Set(services.Urls);
         if (services.Folder is not null) world.Services.Set(services.Folder);
         world.Services.Set(new NoticeBoard(services.Store));

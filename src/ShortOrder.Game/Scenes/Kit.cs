@@ -27,6 +27,20 @@ internal static class Kit
         return Node(parent, name, x, y, w, h).Add(new Label { Text = text, FontSize = size, Color = color ?? Palette.Ink, Align = align });
     }
 
+    /// <summary>A label showing a text of the table.</summary>
+    public static Label Text(SceneObject parent, string name, Words words, float x, float y, float w, float h, float size, Color? color = null, TextAlign align = TextAlign.Center)
+    {
+        var label = Text(parent, name, "", x, y, w, h, size, color, align);
+        label.Say(words);
+        return label;
+    }
+
+    /// <summary>The table's text of <paramref name="key"/>, with its placeholders' values, for a label to show.</summary>
+    public static Words Say(string key, params TextArg[] args) => new(key, args);
+
+    /// <summary>The form of <paramref name="key"/> for <paramref name="count"/> things, for a label to show.</summary>
+    public static Words SayCount(string key, int count, params TextArg[] args) => new(key, args, count);
+
     public static Button Btn(SceneObject parent, string name, string sprite, float x, float y, float w, float h, Action onClick)
     {
         var image = Img(parent, name, sprite, x, y, w, h);
@@ -44,10 +58,26 @@ internal static class Kit
         return button;
     }
 
+    /// <summary>A glossy button with a caption from the table.</summary>
+    public static Button CaptionBtn(SceneObject parent, string name, string sprite, Words caption, float x, float y, float w, float h, Action onClick)
+    {
+        var button = CaptionBtn(parent, name, sprite, "", x, y, w, h, onClick);
+        button.Owner.Require<Label>("Caption").Say(caption);
+        return button;
+    }
+
     /// <summary>
     /// A modal panel: a card that catches the pointer, with a ribbon header carrying <paramref name="title"/>
     /// (its label is "Header/Caption"), sliding in from above when <paramref name="slideSeconds"/> is positive.
     /// </summary>
+    public static SceneObject Dialog(SceneObject parent, string name, Words title, float width, float height, float slideSeconds = 0.5f, string sprite = "panel")
+    {
+        var panel = Dialog(parent, name, "", width, height, slideSeconds, sprite);
+        panel.Require<Label>("Header/Caption").Say(title);
+        return panel;
+    }
+
+    /// <summary>A modal panel whose header shows <paramref name="title"/> as it stands (empty, filled in later).</summary>
     public static SceneObject Dialog(SceneObject parent, string name, string title, float width, float height, float slideSeconds = 0.5f, string sprite = "panel")
     {
         var image = Img(parent, name, sprite, 0, 0, width, height);

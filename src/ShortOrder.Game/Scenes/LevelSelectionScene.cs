@@ -49,19 +49,19 @@ public static class LevelSelectionScene
         var selection = controllerObject.Add(new UILevelSelection { audioSource = audio, unlockClip = SoundLibrary.Get(ClipNames.LevelUnlock) });
 
         var title = Img(ui, "Title", "panel_header", Layout.Title.X, Layout.Title.Y, 640, 110).Owner;
-        Text(title, "Caption", "Choose a level", 0, 8, 580, 70, 50, Color.White).OutlineColor = Palette.Outline;
+        Text(title, "Caption", Say("levels.title"), 0, 8, 580, 70, 50, Color.White).OutlineColor = Palette.Outline;
 
         var levels = Node(ui, "Levels", 0, 0);
         for (int level = 1; level <= LevelCatalogue.LevelCount; level++) LevelButton(levels, level, selection);
         selection.levelsSelection = levels;
 
-        CaptionBtn(ui, "Play", "button_green", "Play", Layout.Play.X, Layout.Play.Y, Layout.PlaySize.X, Layout.PlaySize.Y, selection.OnNextClick);
+        CaptionBtn(ui, "Play", "button_green", Say("common.play"), Layout.Play.X, Layout.Play.Y, Layout.PlaySize.X, Layout.PlaySize.Y, selection.OnNextClick);
         MenuKit.IconBtn(ui, "Back", "icon_home", Layout.Back.X, Layout.Back.Y, Layout.BackSize, selection.OnBackClick);
 
         var panels = MenuKit.Canvas(scene, "Panels", 10);
         var notice = Shape(panels, "LockPanel", Palette.HudBack, 0, -330, 900, 100, 50).Owner;
         Img(notice, "Lock", "icon_lock", -390, 0, 70, 70);
-        Text(notice, "Text", "Pass the levels before it to open this one.", 30, 0, 780, 60, 34, Color.White);
+        Text(notice, "Text", Say("levels.locked"), 30, 0, 780, 60, 34, Color.White);
         notice.Add(ModalPanel.Closes(selection.HideLockPanel, holdsPlay: false));
         selection.LockPanel = notice.Hidden();
         selection.loadingScreen = MenuKit.LoadingCover(panels);

@@ -26,11 +26,11 @@ public static partial class MainMenuScene
         var overlay = MenuKit.Overlay(panels, "DailyReward");
         var window = overlay.Add(new DailyRewardWindow { overlay = overlay });
 
-        var notice = Dialog(overlay, "NotAvailable", "Daily prize", 900, 520, 0.45f);
+        var notice = Dialog(overlay, "NotAvailable", Say("menu.daily_prize"), 900, 520, 0.45f);
         notice.Add(new PlayOnShow { Tween = notice.Require<TweenPosition>() });
         Img(notice, "Clock", "icon_clock", 0, 100, 120, 120);
         window.waitMessage = Text(notice, "WaitMessage", "", 0, -20, 840, 56, 36);
-        CaptionBtn(notice, "Ok", "button_green", "OK", 0, -170, 300, 110, window.Close);
+        CaptionBtn(notice, "Ok", "button_green", Say("common.ok"), 0, -170, 300, 110, window.Close);
         notice.Add(ModalPanel.Closes(window.Close));
         window.notAvailable = notice.Hidden();
 
@@ -43,7 +43,7 @@ public static partial class MainMenuScene
 
     private static SpinWheel BuildWheel(SceneObject overlay, DailyRewardWindow window, UIMainMenu menu)
     {
-        var panel = Dialog(overlay, "WheelPanel", "Daily prize", WheelLayout.CardSize.X, WheelLayout.CardSize.Y, 0.45f, sprite: "panel_wood");
+        var panel = Dialog(overlay, "WheelPanel", Say("menu.daily_prize"), WheelLayout.CardSize.X, WheelLayout.CardSize.Y, 0.45f, sprite: "panel_wood");
         panel.Add(new PlayOnShow { Tween = panel.Require<TweenPosition>() });
         var total = Shape(panel, "Total", Palette.HudBack, -330, 380, 240, 80, 40).Owner;
         Img(total, "Coin", "coin", -80, 0, 60, 60);
@@ -77,7 +77,7 @@ public static partial class MainMenuScene
             trigger.AddSegment(segment, angle - WheelLayout.SegmentDegrees / 2, angle + WheelLayout.SegmentDegrees / 2);
         }
 
-        wheel.spin = CaptionBtn(panel, "Spin", "button_green", "Spin!", WheelLayout.Spin.X, WheelLayout.Spin.Y, WheelLayout.SpinSize.X, WheelLayout.SpinSize.Y, wheel.buttonClick);
+        wheel.spin = CaptionBtn(panel, "Spin", "button_green", Say("wheel.spin"), WheelLayout.Spin.X, WheelLayout.Spin.Y, WheelLayout.SpinSize.X, WheelLayout.SpinSize.Y, wheel.buttonClick);
         MenuKit.IconBtn(panel, "Close", "icon_close", 440, 440, 80, window.Close);
         panel.Add(ModalPanel.ClosesUnless(() => wheel.IsSpinning, window.Close));
         panel.Hidden();
@@ -90,18 +90,18 @@ public static partial class MainMenuScene
         MenuKit.Overlay(congrats, "Shade");
         congrats.Add(new TweenPosition { From = new Vector3(0, 60, 0), To = Vector3.Zero, Duration = 0.4f, Curve = Curves.BackOut });
         congrats.Add(new TweenScale { From = new Vector3(0.7f, 0.7f, 1), To = Vector3.One, Duration = 0.4f, Curve = Curves.BackOut });
-        var card = Dialog(congrats, "Card", "Congratulations!", 960, 620, slideSeconds: 0);
+        var card = Dialog(congrats, "Card", Say("wheel.congrats"), 960, 620, slideSeconds: 0);
         wheel.RewardImage = Img(card, "RewardImage", "coin_stack", 0, 130, 170, 140);
         wheel.AmountText = Text(card, "AmountText", "", 0, 0, 900, 60, 34);
-        var doubleButton = CaptionBtn(card, "Double", "button_orange", "Double", -190, -190, 300, 112, () => { });
-        CaptionBtn(card, "Collect", "button_green", "Collect", 190, -190, 300, 112, Collect);
+        var doubleButton = CaptionBtn(card, "Double", "button_orange", Say("wheel.double"), -190, -190, 300, 112, () => { });
+        CaptionBtn(card, "Collect", "button_green", Say("wheel.collect"), 190, -190, 300, 112, Collect);
         congrats.Add(ModalPanel.Closes(Collect));
         wheel.congratsPanel = congrats.Hidden();
 
-        var (doublePanel, doubleCard) = CardPanel(panels, "DoublePanel", "Double your prize?", new Vector2(900, 520));
-        Text(doubleCard, "Text", "Either choice pays your prize once more.", 0, 90, 820, 56, 34);
-        CaptionBtn(doubleCard, "NoBreak", "button_orange", "No break", -200, -140, 320, 112, wheel.OnNoRewarded);
-        var withBreak = CaptionBtn(doubleCard, "BonusBreak", "button_green", "Bonus break", 200, -140, 340, 112, () => { });
+        var (doublePanel, doubleCard) = CardPanel(panels, "DoublePanel", Say("wheel.double_offer.title"), new Vector2(900, 520));
+        Text(doubleCard, "Text", Say("wheel.double_offer.text"), 0, 90, 820, 56, 34);
+        CaptionBtn(doubleCard, "NoBreak", "button_orange", Say("wheel.no_break"), -200, -140, 320, 112, wheel.OnNoRewarded);
+        var withBreak = CaptionBtn(doubleCard, "BonusBreak", "button_green", Say("common.bonus_break"), 200, -140, 340, 112, () => { });
         withBreak.AddListener(() =>
         {
             var ads = menu.World.Services.Get<Platform.IAdvertisingService>();

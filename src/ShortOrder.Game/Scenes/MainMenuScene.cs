@@ -36,11 +36,11 @@ public static partial class MainMenuScene
         var counter = Shape(ui, "Coins", Palette.HudBack, Layout.Coins.X, Layout.Coins.Y, Layout.CoinsSize.X, Layout.CoinsSize.Y, 48).Owner;
         Img(counter, "Coin", "coin", -115, 0, 76, 76);
         menu.coins = Text(counter, "Text", "0", 40, 0, 220, 80, 56, Color.White);
-        CaptionBtn(ui, "Play", "button_green", "Play", Layout.Play.X, Layout.Play.Y, Layout.PlaySize.X, Layout.PlaySize.Y, menu.OnPlayClick);
-        var daily = CaptionBtn(ui, "DailyPrize", "button_orange", "Daily prize", Layout.DailyPrize.X, Layout.DailyPrize.Y, Layout.DailyPrizeSize.X, Layout.DailyPrizeSize.Y, () => { });
-        CaptionBtn(ui, "Settings", "button_blue", "Settings", Layout.Settings.X, Layout.Settings.Y, Layout.SettingsSize.X, Layout.SettingsSize.Y, menu.OnSettingsClick);
-        CaptionBtn(ui, "MoreGames", "button_blue", "More games", Layout.MoreGames.X, Layout.MoreGames.Y, Layout.SmallSize.X, Layout.SmallSize.Y, menu.OnMoreGamesClick);
-        CaptionBtn(ui, "Privacy", "button_blue", "Privacy", Layout.Privacy.X, Layout.Privacy.Y, Layout.SmallSize.X, Layout.SmallSize.Y, menu.privacy);
+        CaptionBtn(ui, "Play", "button_green", Say("common.play"), Layout.Play.X, Layout.Play.Y, Layout.PlaySize.X, Layout.PlaySize.Y, menu.OnPlayClick);
+        var daily = CaptionBtn(ui, "DailyPrize", "button_orange", Say("menu.daily_prize"), Layout.DailyPrize.X, Layout.DailyPrize.Y, Layout.DailyPrizeSize.X, Layout.DailyPrizeSize.Y, () => { });
+        CaptionBtn(ui, "Settings", "button_blue", Say("settings.title"), Layout.Settings.X, Layout.Settings.Y, Layout.SettingsSize.X, Layout.SettingsSize.Y, menu.OnSettingsClick);
+        CaptionBtn(ui, "MoreGames", "button_blue", Say("menu.more_games"), Layout.MoreGames.X, Layout.MoreGames.Y, Layout.SmallSize.X, Layout.SmallSize.Y, menu.OnMoreGamesClick);
+        CaptionBtn(ui, "Privacy", "button_blue", Say("common.privacy"), Layout.Privacy.X, Layout.Privacy.Y, Layout.SmallSize.X, Layout.SmallSize.Y, menu.privacy);
         MenuKit.IconBtn(ui, "Exit", "icon_close", Layout.Exit.X, Layout.Exit.Y, Layout.ExitSize, menu.OnExitClick);
 
         var panels = MenuKit.Canvas(scene, "Panels", 10);
@@ -58,7 +58,7 @@ public static partial class MainMenuScene
     }
 
     /// <summary>A card over a dark backdrop that catches the pointer; the backdrop is the panel shown and hidden.</summary>
-    private static (SceneObject Panel, SceneObject Card) CardPanel(SceneObject panels, string name, string title, Vector2 size)
+    private static (SceneObject Panel, SceneObject Card) CardPanel(SceneObject panels, string name, Words title, Vector2 size)
     {
         var panel = MenuKit.Overlay(panels, name);
         var card = Dialog(panel, "Card", title, size.X, size.Y, 0.45f);
@@ -68,11 +68,11 @@ public static partial class MainMenuScene
 
     private static void BuildWelcome(SceneObject panels, UIMainMenu menu)
     {
-        var (panel, card) = CardPanel(panels, "WelcomePanel", "Welcome, chef!", Layout.CardSize);
-        Text(card, "Text", "Here are some coins to start your kitchen.", 0, 130, 820, 56, 38);
+        var (panel, card) = CardPanel(panels, "WelcomePanel", Say("menu.welcome.title"), Layout.CardSize);
+        Text(card, "Text", Say("menu.welcome.text"), 0, 130, 820, 56, 38);
         Img(card, "Coins", "coin_stack", -110, 10, 150, 125);
         Text(card, "Amount", "+" + UIMainMenu.WelcomeBonus, 70, 10, 200, 90, 72, Palette.Ink);
-        CaptionBtn(card, "Claim", "button_green", "Claim", 0, -170, 340, 112, menu.OnWelcomeClaim);
+        CaptionBtn(card, "Claim", "button_green", Say("menu.welcome.claim"), 0, -170, 340, 112, menu.OnWelcomeClaim);
         MenuKit.IconBtn(card, "Close", "icon_close", 400, 230, 80, menu.OnWelcomeClose);
         panel.Add(ModalPanel.Closes(menu.OnWelcomeClose));
         menu.welcomePanel = panel.Hidden();
@@ -80,10 +80,10 @@ public static partial class MainMenuScene
 
     private static void BuildExit(SceneObject panels, UIMainMenu menu)
     {
-        var (panel, card) = CardPanel(panels, "ExitPanel", "Leave the kitchen?", new Vector2(860, 480));
-        Text(card, "Text", "Your progress is saved.", 0, 80, 760, 56, 38);
-        CaptionBtn(card, "No", "button_orange", "No", -190, -130, 300, 112, menu.OnNoClick);
-        CaptionBtn(card, "Yes", "button_red", "Yes", 190, -130, 300, 112, menu.OnYesClick);
+        var (panel, card) = CardPanel(panels, "ExitPanel", Say("menu.exit.title"), new Vector2(860, 480));
+        Text(card, "Text", Say("menu.exit.text"), 0, 80, 760, 56, 38);
+        CaptionBtn(card, "No", "button_orange", Say("common.no"), -190, -130, 300, 112, menu.OnNoClick);
+        CaptionBtn(card, "Yes", "button_red", Say("common.yes"), 190, -130, 300, 112, menu.OnYesClick);
         panel.Add(ModalPanel.Closes(menu.OnNoClick));
         menu.exitPanel = panel.Hidden();
     }

@@ -42,7 +42,7 @@ internal static class MenuKit
         var cover = Shape(canvas, "Loading", Color.FromHex("#2A1B12F0"), 0, 0, 1920, 1080);
         cover.RaycastTarget = true;
         Img(cover.Owner, "Logo", "logo", 0, 120, 780, 260);
-        Text(cover.Owner, "Text", "Loading…", 0, -120, 600, 80, 56, Palette.Cream);
+        Text(cover.Owner, "Text", Say("common.loading"), 0, -120, 600, 80, 56, Palette.Cream);
         cover.Owner.Add(ModalPanel.MustAnswer());
         return cover.Owner.Hidden();
     }

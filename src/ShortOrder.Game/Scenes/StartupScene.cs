@@ -26,23 +26,23 @@ public static class StartupScene
         var ui = MenuKit.Base(scene);
         Img(ui, "Logo", "logo", Layout.Logo.X, Layout.Logo.Y, Layout.LogoSize.X, Layout.LogoSize.Y)
             .Owner.Add(new TweenScale { From = new Vector3(0.92f, 0.92f, 1), To = Vector3.One, Duration = 1.2f, Style = TweenStyle.PingPong, Curve = Curves.EaseInOut }).PlayForward();
-        var hint = Text(ui, "ContinueHint", "Click or press a key to continue", Layout.Hint.X, Layout.Hint.Y, 1000, 70, 44, Color.White);
+        var hint = Text(ui, "ContinueHint", Say("startup.continue_hint"), Layout.Hint.X, Layout.Hint.Y, 1000, 70, 44, Color.White);
         hint.OutlineColor = Palette.Outline;
 
         var controllerObject = scene.Create("UserConsentManager");
         var consent = controllerObject.Add(new UserConsentManager());
-        var privacy = CaptionBtn(ui, "PrivacyButton", "button_blue", "Privacy", Layout.Privacy.X, Layout.Privacy.Y, Layout.PrivacySize.X, Layout.PrivacySize.Y, consent.OnPrivacyClick);
+        var privacy = CaptionBtn(ui, "PrivacyButton", "button_blue", Say("common.privacy"), Layout.Privacy.X, Layout.Privacy.Y, Layout.PrivacySize.X, Layout.PrivacySize.Y, consent.OnPrivacyClick);
 
         var panels = MenuKit.Canvas(scene, "Panels", 10);
         var terms = MenuKit.Overlay(panels, "TermsPanel");
         terms.Add(ModalPanel.MustAnswer());
-        var card = Dialog(terms, "Card", "Welcome to the kitchen", Layout.TermsSize.X, Layout.TermsSize.Y, 0.5f);
-        Text(card, "Line1", "Before you start cooking, please read and accept", 0, 150, 900, 50, 36);
-        Text(card, "Line2", "our terms of use and privacy policy.", 0, 100, 900, 50, 36);
-        Text(card, "Line3", "Your progress is kept on this computer only.", 0, 20, 900, 50, 30, Palette.Ink);
-        CaptionBtn(card, "Policy", "button_blue", "Read the policy", 0, -75, 380, 90, consent.OnPrivacyClick);
-        CaptionBtn(card, "No", "button_red", "No", Layout.No.X, Layout.No.Y, Layout.AnswerSize.X, Layout.AnswerSize.Y, consent.OnClickNo);
-        CaptionBtn(card, "Yes", "button_green", "Yes", Layout.Yes.X, Layout.Yes.Y, Layout.AnswerSize.X, Layout.AnswerSize.Y, consent.OnClickYes);
+        var card = Dialog(terms, "Card", Say("startup.terms.title"), Layout.TermsSize.X, Layout.TermsSize.Y, 0.5f);
+        Text(card, "Line1", Say("startup.terms.line1"), 0, 150, 900, 50, 36);
+        Text(card, "Line2", Say("startup.terms.line2"), 0, 100, 900, 50, 36);
+        Text(card, "Line3", Say("startup.terms.line3"), 0, 20, 900, 50, 30, Palette.Ink);
+        CaptionBtn(card, "Policy", "button_blue", Say("startup.terms.read_policy"), 0, -75, 380, 90, consent.OnPrivacyClick);
+        CaptionBtn(card, "No", "button_red", Say("common.no"), Layout.No.X, Layout.No.Y, Layout.AnswerSize.X, Layout.AnswerSize.Y, consent.OnClickNo);
+        CaptionBtn(card, "Yes", "button_green", Say("common.yes"), Layout.Yes.X, Layout.Yes.Y, Layout.AnswerSize.X, Layout.AnswerSize.Y, consent.OnClickYes);
 
         consent.TermsPanel = terms.Hidden();
         consent.PrivacyButton = privacy.Owner;

@@ -61,7 +61,7 @@ public sealed class SpinWheelTests
         Assert.Same(trigger.Inside, wheel.last);
         Assert.Equal(200 + prize.Coins, game.Coins());
         Assert.Equal("200", wheel.totalCoins.Text);
-        Assert.Equal(SpinWheel.PrizeMessage(prize.Coins), wheel.AmountText.Text);
+        Assert.Equal($"YOU HAVE EARNED {prize.Coins}  COINS AS A DAILY REWARD.", wheel.AmountText.Text);
 
         // collect: the claim bonus on top, the coins fly to the label, and today's spin is used up
         game.TapSettled("Panels/Congrats/Card/Collect");
@@ -130,7 +130,7 @@ public sealed class SpinWheelTests
         wheel.last = null;
         wheel.SetResult();
         Assert.Equal(200, game.Coins());
-        Assert.Equal(SpinWheel.NothingWonMessage, wheel.AmountText.Text);
+        Assert.Equal("The wheel stopped between two prizes: nothing won this time.", wheel.AmountText.Text);
         Assert.Equal(0, wheel.LastPaid);
     }
 
@@ -176,6 +176,6 @@ public sealed class SpinWheelTests
     [InlineData(23, 59, 59, "24 h 00 min")]
     public void WaitText_ReadsInHoursAndMinutes_RoundedUp(int h, int m, int s, string text)
     {
-        Assert.Equal(text, DailyRewardWindow.FormatWait(new TimeSpan(h, m, s)));
+        Assert.Equal(text, DailyRewardWindow.FormatWait(new TimeSpan(h, m, s), ShortOrder.Texts.Languages.CreateLocalizer("en", null)));
     }
 }

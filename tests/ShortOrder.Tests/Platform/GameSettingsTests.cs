@@ -56,6 +56,7 @@ public sealed class GameSettingsTests : IDisposable
             Fullscreen = true,
             WindowWidth = 1920,
             WindowHeight = 1080,
+            Language = "pt-BR",
         };
         Assert.True(settings.Save(_folder.Path));
 
@@ -69,6 +70,7 @@ public sealed class GameSettingsTests : IDisposable
         Assert.True(loaded.Fullscreen);
         Assert.Equal(1920, loaded.WindowWidth);
         Assert.Equal(1080, loaded.WindowHeight);
+        Assert.Equal("pt-BR", loaded.Language);
         Assert.Empty(_log.Lines);
         Assert.Equal([GameSettings.FileName], _folder.FileNames());
     }
@@ -86,6 +88,7 @@ public sealed class GameSettingsTests : IDisposable
               "fullscreen": "yes",
               "windowWidth": 100,
               "windowHeight": 900.5,
+              "language": "../../etc/passwd",
               "fromALaterVersion": true
             }
             """);
@@ -100,7 +103,8 @@ public sealed class GameSettingsTests : IDisposable
         Assert.False(settings.Fullscreen);
         Assert.Equal(640, settings.WindowWidth);
         Assert.Equal(720, settings.WindowHeight);
-        string[] bad = ["storePageUrl", "publisherPageUrl", "musicVolume", "effectsVolume", "fullscreen", "windowWidth", "windowHeight"];
+        Assert.Null(settings.Language);
+        string[] bad = ["storePageUrl", "publisherPageUrl", "musicVolume", "effectsVolume", "fullscreen", "windowWidth", "windowHeight", "language"];
         Assert.Equal(bad.Order(), _log.Lines.Select(l => l.Split('"')[1]).Order());
     }
 

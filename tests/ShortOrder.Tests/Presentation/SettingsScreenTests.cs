@@ -76,6 +76,27 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void LanguageButton_SwitchesEveryTextAtOnce_AndIsKept()
+    {
+        using var data = new TempFolder();
+        var (world, settings, _) = Paused(data);
+        Tap(world, "Panels/PauseDialog/Settings");
+        string Caption(string path) => world.Scenes.Active!.Find(path)!.Require<ShortOrder.Engine.Ui.Label>().Text;
+        Assert.Equal("English", Caption("SettingsScreen/Panel/Language/Caption"));
+        Assert.Equal("Done", Caption("SettingsScreen/Panel/Done/Caption"));
+
+        Tap(world, "SettingsScreen/Panel/Language");
+        Assert.Equal("Deutsch", Caption("SettingsScreen/Panel/Language/Caption"));
+        Assert.Equal("Fertig", Caption("SettingsScreen/Panel/Done/Caption"));
+        Assert.Equal("de", settings.Language);
+        Assert.Equal("de", GameSettings.Load(data.Path, new MemoryLog()).Language);
+
+        // round the six languages and back to English
+        for (int i = 0; i < 5; i++) Tap(world, "SettingsScreen/Panel/Language");
+        Assert.Equal("English", Caption("SettingsScreen/Panel/Language/Caption"));
+    }
+
+    [Fact]
     public void ResetProgress_AsksFirst_KeepsTheOldSaveAside_AndStartsAtLevelOne()
     {
         using var data = new TempFolder();
