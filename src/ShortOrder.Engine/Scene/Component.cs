@@ -66,7 +66,7 @@ public abstract class Component : IScheduleOwner
     // ---- scheduled calls ----
 
     /// <summary>Runs <paramref name="call"/> after <paramref name="delay"/> seconds of scaled time, under the method's name.</summary>
-    public void Invoke(Action call, double delay) => Invoke(call.Method.Name, call, delay);
+    public void Invoke(Action call, double delay) => Invoke(CallName(call), call, delay);
 
     /// <summary>Runs <paramref name="call"/> after <paramref name="delay"/> seconds of scaled time under <paramref name="name"/>.</summary>
     public void Invoke(string name, Action call, double delay) => World.Scheduler.Schedule(this, name, call, delay);
@@ -75,7 +75,7 @@ public abstract class Component : IScheduleOwner
     public void InvokeRepeating(Action call, double delay, double rate)
     {
         if (rate <= 0) throw new ArgumentOutOfRangeException(nameof(rate));
-        World.Scheduler.Schedule(this, call.Method.Name, call, delay, rate);
+        World.Scheduler.Schedule(this, CallName(call), call, delay, rate);
     }
 
     /// <summary>Cancels every pending call of this name on this component.</summary>
@@ -85,7 +85,7 @@ public abstract class Component : IScheduleOwner
     }
 
     /// <summary>Cancels every pending call of the method's name on this component.</summary>
-    public void CancelInvoke(Action call) => CancelInvoke(call.Method.Name);
+    public void CancelInvoke(Action call) => CancelInvoke(CallName(call));
 
     /// <summary>Cancels every pending call on this component.</summary>
     public void CancelInvoke()
@@ -97,7 +97,22 @@ public abstract class Component : IScheduleOwner
     public bool IsInvoking(string name) => Owner?.World is { } world && world.Scheduler.IsPending(this, name);
 
     /// <summary>Whether a call of the method's name is pending on this component.</summary>
-    public bool IsInvoking(Action call) => IsInvoking(call.Method.Name);
+    public bool IsInvoking(Action call) => IsInvoking(CallName(call));
+
+    /// <summary>
+    /// The name a call is scheduled and cancelled under: its method's. A lambda or a local function has a name
+    /// the compiler makes up ("&lt;Start&gt;b__0_0"), which no cancel by the operation's name would ever match, so it
+    /// is refused: pass the method itself, or give the name with <see cref="Invoke(string, Action, double)"/>.
+    /// </summary>
+    private static string CallName(Action call)
+    {
+        string name = call.Method.Name;
+        if (name.Contains('<', StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"a call scheduled by its method's name must be a named method, not a lambda or local function ('{name}'): pass the method, or give the name explicitly", nameof(call));
+        }
+        return name;
+    }
 
     // ---- timed routines ----
 

@@ -98,9 +98,7 @@ public sealed class Fries : Station
         frames.Enabled = true;
         Invoke(cut, Upgraded(SaveKeys.KnifeUpgrade) ? UpgradedCutSeconds : CutSeconds);
         var counter = Counter;
-        // a full bar still shows the portion done last; this potato starts from empty
-        var bar = counter.Fries.Require<Image>("Fill");
-        if (bar.FillAmount == 1f) bar.FillAmount = 0;
+        StartCounterBar(StationTable.Fries.CounterBar(counter));
         counter.FriesBaar(PotatoPercent);
         Trace("potato");
     }
@@ -178,11 +176,7 @@ public sealed class Fries : Station
     }
 
     /// <summary>A tray's portion <paramref name="fri"/> (or the counter's fries bar): offered to the waiting customers.</summary>
-    public void OnClickFries(SceneObject fri)
-    {
-        PlayTap();
-        Gameplay.instance.CheckCustomer(fri);
-    }
+    public void OnClickFries(SceneObject fri) => Offer(fri);
 
     /// <summary>After a customer took portion <paramref name="fri"/>: its tray is free again.</summary>
     public void afterEffects(SceneObject fri)

@@ -112,43 +112,40 @@ public abstract class PattyStation : Station
         Trace("patty", pan.Number);
     }
 
-    public void CookingPatty1() => CookingTick(PanOf(1));
+    // step and upgrade are read on every tick, so a booster that starts mid-cook counts from the next one
+    private static readonly CookRules PanRules = new(
+        CookingStep: static () => -Gameplay.instance.pettyCookingTimer,
+        CookingInterval, UpgradedCookingInterval,
+        Upgraded: static store => store.GetInt(SaveKeys.FryPanUpgrade) == 1,
+        FirstBurningDelay,
+        BurningStep: static () => -Gameplay.instance.pettyBurningTimer,
+        BurningInterval,
+        BarAfterBurning: 1);
 
-    public void CookingPatty2() => CookingTick(PanOf(2));
+    private CookBar BarOf(Pan pan) => new(pan.Number, pan.Cook, pan.Burn, pan.Outer, pan.Inner, normalBar, burnBar);
 
-    /// <summary>One cooking tick: the bar drops by the cooking step; an empty bar means the patty is cooked and starts to burn.</summary>
-    private void CookingTick(Pan pan)
+    public void CookingPatty1() => CookingTick(PanRules, BarOf(PanOf(1)));
+
+    public void CookingPatty2() => CookingTick(PanRules, BarOf(PanOf(2)));
+
+    public void CookingBurnedBar1() => BurningTick(PanRules, BarOf(PanOf(1)));
+
+    public void CookingBurnedBar2() => BurningTick(PanRules, BarOf(PanOf(2)));
+
+    /// <summary>The patty is cooked: it can be tapped onto the bread.</summary>
+    protected sealed override void OnCooked(int number)
     {
-        var bar = pan.Inner.Require<Image>();
-        // step and upgrade are read on every tick, so a booster that starts mid-cook counts from the next one
-        double interval = Upgraded(SaveKeys.FryPanUpgrade) ? UpgradedCookingInterval : CookingInterval;
-        if (!BarTick(pan.Cook, bar, -Gameplay.instance.pettyCookingTimer, interval)) return;
+        var pan = PanOf(number);
         pan.Patty.Require<Button>().Interactable = true;
         pan.Patty.Require<Image>().Sprite = cookedpatty;
-        bar.FillAmount = 1;
-        bar.Sprite = burnBar;
-        Invoke(pan.Burn, FirstBurningDelay);
-        Trace("cooked", pan.Number);
     }
 
-    public void CookingBurnedBar1() => BurningTick(PanOf(1));
-
-    public void CookingBurnedBar2() => BurningTick(PanOf(2));
-
-    /// <summary>One burning tick: the bar drops by the burning step; an empty bar means the patty is burnt.</summary>
-    private void BurningTick(Pan pan)
+    /// <summary>The patty has burnt: the fire stays on and the patty stays tappable, waiting to be thrown away.</summary>
+    protected sealed override void OnBurnt(int number)
     {
-        var bar = pan.Inner.Require<Image>();
-        if (!BarTick(pan.Burn, bar, -Gameplay.instance.pettyBurningTimer, BurningInterval)) return;
-        if (pan.Number == 2 || Rules.Pan1BurnsAloud) PlayBurn();
-        pan.Patty.Require<Image>().Sprite = burntpatty;
-        SetBurnt(pan.Number, true);
-        bar.FillAmount = 1;
-        bar.Sprite = normalBar;
-        pan.Inner.SetActive(false);
-        pan.Outer.SetActive(false);
-        // the fire stays on and the patty stays tappable: it waits to be thrown away
-        Trace("burnt", pan.Number);
+        if (number == 2 || Rules.Pan1BurnsAloud) PlayBurn();
+        PanOf(number).Patty.Require<Image>().Sprite = burntpatty;
+        SetBurnt(number, true);
     }
 
     /// <summary>The patty on pan <paramref name="id"/> (1, anything else means pan 2): a burnt one goes in the bin, a cooked one onto the bread.</summary>
@@ -193,9 +190,7 @@ public abstract class PattyStation : Station
         if (Rules.BreadDrops) Drop(bread);
         bread.SetActive(true);
         var counter = Counter;
-        // a full bar still shows the dish plated last; this one starts from empty
-        var bar = Rules.CounterBar(counter).Require<Image>("Fill");
-        if (bar.FillAmount == 1f) bar.FillAmount = 0;
+        StartCounterBar(Rules.CounterBar(counter));
         Rules.CounterStep(counter, LayerPercent);
         OnBreadPlaced();
     }
@@ -241,13 +236,6 @@ public abstract class PattyStation : Station
     }
 
     // ---- serving ----
-
-    /// <summary>Offers the plated dish <paramref name="abc"/> to the waiting customers; nobody wanting it leaves it on its plate.</summary>
-    protected void Offer(SceneObject abc)
-    {
-        PlayTap();
-        Gameplay.instance.CheckCustomer(abc);
-    }
 
     /// <summary>After a customer took <paramref name="abc"/>: one ready dish fewer on the counter.</summary>
     public void afterEffects(SceneObject abc)

@@ -208,34 +208,34 @@ public sealed class Pizza : Station
         ovenOpen.SetActive(false);
     }
 
+    // the oven's bar fills while baking and empties while burning; any stored value but 0 is the upgrade
+    private static readonly CookRules OvenRules = new(
+        CookingStep: static () => BarStep,
+        BakingInterval, UpgradedBakingInterval,
+        Upgraded: static store => store.GetInt(OvenUpgradeKey) != 0,
+        FirstBurningDelay,
+        BurningStep: static () => -BarStep,
+        BurningInterval,
+        BarAfterBurning: 0,
+        CookedTrace: "baked");
+
+    private CookBar OvenBar => new(0, Bake, Burn, outer, inner, simplebar, burnbaar);
+
     /// <summary>One baking tick: the oven bar fills by a step; a full bar means the pizza is baked and starts to burn.</summary>
-    public void CookingPiza()
-    {
-        var bar = Bar;
-        // read on every tick: an upgrade bought counts from the next one
-        double interval = Store.GetInt(OvenUpgradeKey) != 0 ? UpgradedBakingInterval : BakingInterval;
-        if (!BarTick(Bake, bar, BarStep, interval)) return;
-        bar.FillAmount = 1;
-        bar.Sprite = burnbaar;
-        Invoke(Burn, FirstBurningDelay);
-        Oven.Require<Button>().Interactable = true;
-        Trace("baked");
-    }
+    public void CookingPiza() => CookingTick(OvenRules, OvenBar);
 
     /// <summary>One burning tick: the oven bar empties by a step; an empty bar means the pizza in the oven is burnt.</summary>
-    public void CookingBurnedBar()
+    public void CookingBurnedBar() => BurningTick(OvenRules, OvenBar);
+
+    /// <summary>The pizza is baked: the oven can be opened.</summary>
+    protected override void OnCooked(int number) => Oven.Require<Button>().Interactable = true;
+
+    /// <summary>The pizza has burnt: it stays in the oven until it is taken out and thrown away.</summary>
+    protected override void OnBurnt(int number)
     {
-        var bar = Bar;
-        if (!BarTick(Burn, bar, -BarStep, BurningInterval)) return;
         PlayBurn();
         _inOven.Look = burnPizza;
         IsBurn = true;
-        bar.FillAmount = 0;
-        bar.Sprite = simplebar;
-        inner.SetActive(false);
-        outer.SetActive(false);
-        // the burnt pizza stays in the oven until it is taken out and thrown away
-        Trace("burnt");
     }
 
     /// <summary>The oven: opens once the pizza is baked (its button is off while baking) and shows the pizza, stopping the burning.</summary>
@@ -309,11 +309,7 @@ public sealed class Pizza : Station
     // ---- serving ----
 
     /// <summary>Offers the plated pizza <paramref name="abc"/> to the waiting customers; nobody wanting it leaves it on its plate.</summary>
-    public void PizzatoServe(SceneObject abc)
-    {
-        PlayTap();
-        Gameplay.instance.CheckCustomer(abc);
-    }
+    public void PizzatoServe(SceneObject abc) => Offer(abc);
 
     /// <summary>After a customer took <paramref name="abc"/>: off its plate, one ready pizza fewer on the counter.</summary>
     public void afterEffects(SceneObject abc)

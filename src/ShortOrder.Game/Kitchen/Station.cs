@@ -8,7 +8,7 @@ namespace ShortOrder.Kitchen;
 /// locks beside the second pan or plate, the tap and burn sounds, and one line in the game's trace per
 /// station event ("cooked station=pizza").
 /// </summary>
-public abstract class Station : GameBehaviour
+public abstract partial class Station : GameBehaviour
 {
     /// <summary>The bar step of most timers: 51 such steps fill or empty a bar in single precision.</summary>
     public const float BarStep = 0.02f;
@@ -49,6 +49,20 @@ public abstract class Station : GameBehaviour
     protected static void PlayBurn() => Sound.PlayOneShots(Sound.burnSound);
 
     protected static StatusBarManage Counter => StatusBarManage._instance;
+
+    /// <summary>Offers the finished dish <paramref name="dish"/> to the waiting customers; nobody wanting it leaves it where it is.</summary>
+    protected static void Offer(SceneObject dish)
+    {
+        PlayTap();
+        Gameplay.instance.CheckCustomer(dish);
+    }
+
+    /// <summary>A full counter bar still shows the dish finished last: the next one starts it from empty.</summary>
+    protected static void StartCounterBar(SceneObject bar)
+    {
+        var fill = bar.Require<Image>("Fill");
+        if (fill.FillAmount == 1f) fill.FillAmount = 0;
+    }
 
     /// <summary>Writes "<paramref name="what"/> station=NAME" (and " pan=N" for a pan, plate or tray number) to the game's trace, when one listens.</summary>
     protected void Trace(string what, int pan = 0)

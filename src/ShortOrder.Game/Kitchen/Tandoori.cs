@@ -166,8 +166,7 @@ public sealed class Tandoori : Station, IAnimationCallback
     private static void StepCounterBar()
     {
         var counter = Counter;
-        var fill = counter.Grill.Require<Image>("Fill");
-        if (fill.FillAmount == 1f) fill.FillAmount = 0;
+        StartCounterBar(StationTable.Grill.CounterBar(counter));
         counter.GrillBaar(StepPercent);
     }
 
@@ -189,36 +188,43 @@ public sealed class Tandoori : Station, IAnimationCallback
 
     // ---- the grill ----
 
-    /// <summary>One cooking tick: the bar drops by one step; an empty bar means the chicken is cooked and starts to burn.</summary>
+    private static readonly CookRules GrillRules = new(
+        CookingStep: static () => -BarStep,
+        CookingInterval, UpgradedCookingInterval,
+        Upgraded: static store => store.GetInt(BurnerUpgradeKey) == 1,
+        FirstBurningDelay,
+        BurningStep: static () => -BarStep,
+        BurningInterval,
+        BarAfterBurning: 1);
+
+    private CookBar GrillBar => new(0, Cook, Burn, outer, inner, progressBar, burnedProgressBar);
+
+    private FrameAnimation Sizzle => ChickenOnburner.Require<FrameAnimation>();
+
+    /// <summary>One cooking tick: the chicken sizzles and the bar drops by one step; an empty bar means the chicken is cooked and starts to burn.</summary>
     public void CookingPatty()
     {
-        var sizzle = ChickenOnburner.Require<FrameAnimation>();
-        sizzle.Enabled = true;
-        double interval = Upgraded(BurnerUpgradeKey) ? UpgradedCookingInterval : CookingInterval;
-        var bar = Bar;
-        if (!BarTick(Cook, bar, -BarStep, interval)) return;
-        DishButton.Interactable = true;
-        ChickenOnburner.Require<Image>().Sprite = cookSprite;
-        bar.FillAmount = 1;
-        bar.Sprite = burnedProgressBar;
-        Invoke(Burn, FirstBurningDelay);
-        sizzle.Enabled = false;
-        Trace("cooked");
+        Sizzle.Enabled = true;
+        CookingTick(GrillRules, GrillBar);
     }
 
     /// <summary>One burning tick: the bar drops by one step; an empty bar means the chicken is burnt.</summary>
-    public void CookingBurnedBar()
+    public void CookingBurnedBar() => BurningTick(GrillRules, GrillBar);
+
+    /// <summary>The chicken is cooked: it stops sizzling and can be served.</summary>
+    protected override void OnCooked(int number)
     {
-        var bar = Bar;
-        if (!BarTick(Burn, bar, -BarStep, BurningInterval)) return;
+        DishButton.Interactable = true;
+        ChickenOnburner.Require<Image>().Sprite = cookSprite;
+        Sizzle.Enabled = false;
+    }
+
+    /// <summary>The chicken has burnt: it waits on the grill to be thrown away.</summary>
+    protected override void OnBurnt(int number)
+    {
         PlayBurn();
         ChickenOnburner.Require<Image>().Sprite = burnedSprite;
         IsBurn = true;
-        bar.FillAmount = 1;
-        bar.Sprite = progressBar;
-        inner.SetActive(false);
-        outer.SetActive(false);
-        Trace("burnt");
     }
 
     /// <summary>
@@ -243,9 +249,8 @@ public sealed class Tandoori : Station, IAnimationCallback
             return;
         }
         if (!IsCooked) return;
-        PlayTap();
         // nobody wanting it leaves it on the grill, burning on, with the board as it was
-        Gameplay.instance.CheckCustomer(Dish);
+        Offer(Dish);
     }
 
     /// <summary>A customer took the chicken: the grill is cleared, the counter's grill bar takes its step and hides, and a raw chicken lies on the board.</summary>

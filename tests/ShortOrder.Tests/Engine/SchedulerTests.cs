@@ -49,6 +49,33 @@ public sealed class SchedulerTests
     }
 
     [Fact]
+    public void CallByMethodName_GivenALambdaOrLocalFunction_IsRefusedWithTheReason_AndNothingIsScheduled()
+    {
+        var (fixture, host) = Make();
+        void Local() => host.Tick();
+        var calls = new (string What, Action Call)[] { ("lambda", () => host.Tick()), ("local function", Local) };
+
+        foreach (var (what, call) in calls)
+        {
+            foreach (var use in new Action[] { () => host.Invoke(call, 0.1), () => host.InvokeRepeating(call, 0.1, 0.1), () => host.CancelInvoke(call), () => host.IsInvoking(call) })
+            {
+                var error = Assert.Throws<ArgumentException>(use);
+                Assert.Contains("not a lambda or local function", error.Message);
+                Assert.Contains("give the name explicitly", error.Message);
+            }
+        }
+        fixture.Advance(1);
+        Assert.Empty(host.Calls);
+
+        // with the name given, a lambda runs and is cancelled under that name
+        host.Invoke(nameof(Host.Tick), () => host.Tick(), 0.5);
+        Assert.True(host.IsInvoking(host.Tick));
+        host.CancelInvoke(host.Tick);
+        fixture.Advance(1);
+        Assert.Empty(host.Calls);
+    }
+
+    [Fact]
     public void Advance_OneLongFrameSpanningSeveralDueTimes_RunsEachInOrderAtItsExactTime()
     {
         var (fixture, host) = Make();
