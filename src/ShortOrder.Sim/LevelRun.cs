@@ -16,18 +16,19 @@ public sealed class LevelRun
 {
     public const double Frame = 1.0 / 60.0;
 
-    public LevelRun(int level, int seed, IPlayer player, Action<string>? trace = null, SaveStore? store = null)
-        : this(level, player, trace, store ?? LevelStore(level), services => GameSetup.CreateWorld(services, seed))
+    /// <param name="settings">the player's settings to play with (the relaxed kitchen, calmer motion); the defaults when null</param>
+    public LevelRun(int level, int seed, IPlayer player, Action<string>? trace = null, SaveStore? store = null, GameSettings? settings = null)
+        : this(level, player, trace, store ?? LevelStore(level), services => GameSetup.CreateWorld(services, seed), settings ?? new GameSettings())
     {
     }
 
-    private LevelRun(int level, IPlayer player, Action<string>? trace, SaveStore store, Func<GameServices, World> createWorld)
+    private LevelRun(int level, IPlayer player, Action<string>? trace, SaveStore store, Func<GameServices, World> createWorld, GameSettings settings)
     {
         Level = level;
         Player = player;
         Store = store;
         Ads = new RecordingAdService();
-        World = createWorld(new GameServices { Store = Store, Ads = Ads, Settings = new GameSettings(), Log = new MemoryLog() });
+        World = createWorld(new GameServices { Store = Store, Ads = Ads, Settings = settings, Log = new MemoryLog() });
         if (trace is not null)
         {
             World.Services.Set(new GameTrace((time, line) => trace(string.Create(CultureInfo.InvariantCulture, $"t={time:0.000} {line}"))));
@@ -36,7 +37,7 @@ public sealed class LevelRun
 
     /// <summary>A run that plays <paramref name="replay"/> again: the recorded frames and input, from the recorded start.</summary>
     public static LevelRun ForReplay(Replay replay, Action<string>? trace = null) =>
-        new(replay.Level, new IdlePlayer(), trace, SaveStore.InMemory(), services => ReplayFeeder.CreateWorld(replay, services));
+        new(replay.Level, new IdlePlayer(), trace, SaveStore.InMemory(), services => ReplayFeeder.CreateWorld(replay, services), new GameSettings());
 
     private static SaveStore LevelStore(int level)
     {

@@ -2,12 +2,12 @@ using ShortOrder.Game.Players;
 using System.Globalization;
 using ShortOrder.Sim;
 
-const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted|novice|average|expert] [--trace] [--set KEY=VALUE]... [--record FILE]\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]\n       ShortOrder.Sim --replay FILE [--trace]   (plays a recorded level again)\n       ShortOrder.Sim --report [--seeds N] [--out DIR]   (every level with every skill over seeds 1 to N)\n       ShortOrder.Sim --save-loop DIR   (books results into DIR's save until killed; for the kill test)";
+const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted|novice|average|expert] [--trace] [--relaxed] [--reduce-motion] [--set KEY=VALUE]... [--record FILE]\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]\n       ShortOrder.Sim --replay FILE [--trace]   (plays a recorded level again)\n       ShortOrder.Sim --report [--seeds N] [--out DIR] [--relaxed]   (every level with every skill over seeds 1 to N)\n       ShortOrder.Sim --save-loop DIR   (books results into DIR's save until killed; for the kill test)";
 int level = 0, seed = 1;
 long clicks = 100_000;
 string? saveLoop = null, replayFile = null, recordFile = null;
 string playerName = "idle";
-bool trace = false, monkey = false, report = false;
+bool trace = false, monkey = false, report = false, relaxed = false, reduceMotion = false;
 int seeds = 20;
 string reportFolder = ShortOrder.Sim.Report.BalanceReport.DefaultFolder;
 var keys = new List<(string Key, int Value)>();
@@ -25,6 +25,12 @@ for (int i = 0; i < args.Length; i++)
             break;
         case "--trace":
             trace = true;
+            break;
+        case "--relaxed":
+            relaxed = true;
+            break;
+        case "--reduce-motion":
+            reduceMotion = true;
             break;
         case "--save-loop" when Next() is { } folder:
             saveLoop = folder;
@@ -61,7 +67,7 @@ for (int i = 0; i < args.Length; i++)
 }
 if (saveLoop is not null) return SaveLoop.Run(saveLoop, long.MaxValue);
 if (replayFile is not null) return ReplayCommand.Run(replayFile, trace, Console.Out, Console.Error);
-if (report) return ShortOrder.Sim.Report.BalanceReport.Run(seeds, reportFolder, Console.Out);
+if (report) return ShortOrder.Sim.Report.BalanceReport.Run(seeds, reportFolder, Console.Out, relaxed);
 if (monkey)
 {
     var outcome = new Monkey(seed).Run(clicks);
@@ -86,7 +92,8 @@ if (player is null)
     Console.Error.WriteLine($"unknown player '{playerName}' (known: {string.Join(", ", Players.Names)})");
     return 2;
 }
-var run = new LevelRun(level, seed, player, trace ? Console.WriteLine : null, StoreKeys.StoreFor(level, keys));
+var settings = new ShortOrder.Platform.GameSettings { RelaxedKitchen = relaxed, ReduceMotion = reduceMotion };
+var run = new LevelRun(level, seed, player, trace ? Console.WriteLine : null, StoreKeys.StoreFor(level, keys), settings);
 var recorder = recordFile is null ? null : ShortOrder.Replays.ReplayRecorder.Install(run.World);
 var result = run.Play();
 Console.WriteLine(result);

@@ -63,9 +63,9 @@ internal sealed class DrawList
             var root = roots[i];
             if (!root.ActiveSelf || root.IsDestroyed) continue;
             if (root.GetComponent<Canvas>() is not null) InsertBySortOrder(root);
-            else if (camera is not null) Walk(root, Matrix3x2.Identity, DrawRoot.World);
+            else if (camera is not null) Walk(root, Matrix3x2.Identity, DrawRoot.World, 1f);
         }
-        for (int i = 0; i < _canvases.Count; i++) Walk(_canvases[i], Matrix3x2.Identity, DrawRoot.Canvas);
+        for (int i = 0; i < _canvases.Count; i++) Walk(_canvases[i], Matrix3x2.Identity, DrawRoot.Canvas, 1f);
         _canvases.Clear();
     }
 
@@ -78,9 +78,11 @@ internal sealed class DrawList
         _canvases.Insert(at, root);
     }
 
-    private void Walk(SceneObject node, in Matrix3x2 parentToRoot, DrawRoot root)
+    private void Walk(SceneObject node, in Matrix3x2 parentToRoot, DrawRoot root, float opacity)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
+        opacity *= node.Opacity;
+        if (opacity <= 0f) return;
         var toRoot = Transforms.Local(node) * parentToRoot;
         var screen = toRoot * (root == DrawRoot.World ? WorldToScreen : CanvasToScreen);
         var components = node.Components;
@@ -91,10 +93,10 @@ internal sealed class DrawList
             switch (component)
             {
                 case Image image:
-                    AddImage(node, image, toRoot, screen, root);
+                    AddImage(node, image, toRoot, screen, root, opacity);
                     break;
                 case Label label:
-                    AddLabel(node, label, toRoot, screen, root);
+                    AddLabel(node, label, toRoot, screen, root, opacity);
                     break;
                 case ParticleEffect effect:
                     AddParticles(effect, screen);
@@ -102,7 +104,7 @@ internal sealed class DrawList
             }
         }
         var children = node.Children;
-        for (int i = 0; i < children.Count; i++) Walk(children[i], toRoot, root);
+        for (int i = 0; i < children.Count; i++) Walk(children[i], toRoot, root, opacity);
     }
 
     private ref DrawItem Next()
@@ -113,9 +115,10 @@ internal sealed class DrawList
         return ref item;
     }
 
-    private void AddImage(SceneObject node, Image image, in Matrix3x2 toRoot, in Matrix3x2 screen, DrawRoot root)
+    private void AddImage(SceneObject node, Image image, in Matrix3x2 toRoot, in Matrix3x2 screen, DrawRoot root, float opacity)
     {
         var color = image.Color;
+        if (opacity < 1f) color = color.WithAlpha(color.A * opacity);
         if (node.GetComponent<Button>() is { IsPressed: true } button) color = color.Multiply(button.PressedTint);
         // a clear shape with an outline (a ring) draws its outline only
         bool outlineOnly = image.Sprite is null && image.OutlineColor.A > 0f && image.OutlineWidth > 0f;
@@ -164,9 +167,10 @@ internal sealed class DrawList
             image.FillMethod, image.FillMethod == FillMethod.None ? 1f : image.FillAmount, image.FillFromEnd, image is SpriteRenderer { FlipX: true });
     }
 
-    private void AddLabel(SceneObject node, Label label, in Matrix3x2 toRoot, in Matrix3x2 screen, DrawRoot root)
+    private void AddLabel(SceneObject node, Label label, in Matrix3x2 toRoot, in Matrix3x2 screen, DrawRoot root, float opacity)
     {
         var color = label.Color;
+        if (opacity < 1f) color = color.WithAlpha(color.A * opacity);
         var outline = label.OutlineColor;
         if (color.A <= 0f && outline.A <= 0f) return;
         if (label.Text.Length == 0 || label.FontSize <= 0) return;

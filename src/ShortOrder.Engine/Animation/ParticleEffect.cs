@@ -56,7 +56,8 @@ public sealed class ParticleEffect : Component
                 Rotation = (float)random.NextDouble() * 360f,
             };
         }
-        IsPlaying = true;
+        // under calmer motion the burst is not shown, but its random numbers are drawn all the same: play stays the same
+        IsPlaying = !World.ReduceMotion;
     }
 
     public void Stop() => IsPlaying = false;

@@ -20,6 +20,18 @@ public sealed class SceneObject
 
     public string Name { get; set; }
 
+    /// <summary>
+    /// How opaque the object and everything under it are drawn, 0 to 1 (multiplied down the tree); a calmer
+    /// motion setting fades a flight with it instead of moving it.
+    /// </summary>
+    public float Opacity
+    {
+        get => _opacity;
+        set => _opacity = Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f);
+    }
+
+    private float _opacity = 1f;
+
     public SceneObject? Parent { get; private set; }
 
     /// <summary>The scene this object belongs to (through its root).</summary>

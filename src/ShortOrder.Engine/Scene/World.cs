@@ -64,6 +64,13 @@ public sealed class World
     /// <summary>The window the game is shown in, in screen pixels.</summary>
     public Viewport Viewport { get; set; } = new(1920, 1080);
 
+    /// <summary>
+    /// Calmer motion: position and rotation tweens fade out at their start and in at their end over their own
+    /// duration instead of travelling, and particle bursts are not shown. Nothing of play changes: every tween
+    /// still ends when it would, and a burst still draws its random numbers.
+    /// </summary>
+    public bool ReduceMotion { get; set; }
+
     /// <summary>The camera the world objects are seen through.</summary>
     public Camera? MainCamera { get; internal set; }
 

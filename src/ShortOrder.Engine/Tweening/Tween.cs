@@ -73,8 +73,19 @@ public abstract class Tween : Component
     public void Sample(float factor, bool isFinished)
     {
         _factor = Math.Clamp(factor, 0f, 1f);
+        if (IsMotion && Owner.World is { ReduceMotion: true })
+        {
+            // the object fades out where it starts and in where it ends, over the same time, and is whole at rest
+            Owner.Opacity = Math.Abs(2f * _factor - 1f);
+            OnUpdate(_factor < 0.5f ? 0f : 1f, isFinished);
+            return;
+        }
+        if (IsMotion) Owner.Opacity = 1f;
         OnUpdate(Curve(_factor), isFinished);
     }
+
+    /// <summary>A tween that carries its object through space (a flight, a slide, a spin), faded instead under calmer motion.</summary>
+    protected virtual bool IsMotion => false;
 
     protected internal override void Update()
     {

@@ -23,5 +23,7 @@ public class TweenPosition : Tween
         }
     }
 
+    protected override bool IsMotion => true;
+
     protected override void OnUpdate(float eased, bool isFinished) => Value = Vector3.Lerp(From, To, eased);
 }

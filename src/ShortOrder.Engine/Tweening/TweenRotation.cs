@@ -7,5 +7,7 @@ public sealed class TweenRotation : Tween
 
     public float To { get; set; }
 
+    protected override bool IsMotion => true;
+
     protected override void OnUpdate(float eased, bool isFinished) => Owner.LocalRotation = From + (To - From) * eased;
 }

@@ -29,6 +29,9 @@ public sealed partial class Gameplay
 
         pauseCount = 0;
         isExtraCustomer = false;
+        IsRelaxed = RelaxedKitchen.IsChosen(World);
+        foreach (var mark in relaxedMarks) mark.SetActive(IsRelaxed);
+        if (IsRelaxed && IsTracing) Trace("relaxed kitchen");
         itemPrice.Text = "Default";
 
         LevelWiseResetValues();

@@ -23,7 +23,8 @@ public sealed partial class Gameplay
         if (window.Patience.FillAmount != 0f)
         {
             if (window.Patience.FillAmount == 1f && IsTracing) Trace($"patience start window={window.TraceName}");
-            float fill = window.Patience.FillAmount - customerTimer;
+            float step = IsRelaxed ? customerTimer / RelaxedKitchen.PatienceFactor : customerTimer;
+            float fill = window.Patience.FillAmount - step;
             window.Patience.FillAmount = fill;
             window.RewardButton.SetActive(window.Patience.FillAmount < BonusTimeOfferedBelow);
             if (window.Patience.FillAmount < window.AngryBelow)

@@ -58,6 +58,12 @@ public sealed partial class Gameplay : GameBehaviour
     /// <summary>A modal panel covers the kitchen.</summary>
     public bool isPanelShown;
 
+    /// <summary>The level plays in the relaxed kitchen (longer patience and burning), chosen when it starts.</summary>
+    public bool IsRelaxed { get; private set; }
+
+    /// <summary>The HUD's and the results' marks that the level is played relaxed.</summary>
+    public List<SceneObject> relaxedMarks = new();
+
     /// <summary>The object a station last handed a dish from (the dustbin and serving read it).</summary>
     public SceneObject? FirstItem;
 

@@ -6,8 +6,9 @@ using static ShortOrder.Scenes.Kit;
 namespace ShortOrder.Menus;
 
 /// <summary>
-/// The settings: music and effects volume (heard as they move), fullscreen, and starting the progress again behind
-/// a confirmation that keeps the old save aside. Kept in <c>settings.json</c>. Any scene opens it with
+/// The settings: music and effects volume (heard as they move), fullscreen, the relaxed kitchen, calmer motion, the
+/// language, showing the station lessons again, and starting the progress again behind a confirmation that keeps
+/// the old save aside. Kept in <c>settings.json</c>. Any scene opens it with
 /// <see cref="Open"/>; it stands over everything in the scene until Say("settings.done").
 /// </summary>
 public sealed class SettingsScreen : Game.GameBehaviour
@@ -23,6 +24,7 @@ public sealed class SettingsScreen : Game.GameBehaviour
     public SceneObject panel = null!;
     public SceneObject resetConfirm = null!;
     public Label fullscreenCaption = null!;
+    public Label relaxedCaption = null!, motionCaption = null!, lessonsCaption = null!;
 
     private GameSettings Settings => World.Services.Get<GameSettings>();
 
@@ -41,6 +43,8 @@ public sealed class SettingsScreen : Game.GameBehaviour
         panel.SetActive(true);
         resetConfirm.SetActive(false);
         ShowFullscreen();
+        ShowModes();
+        lessonsCaption.Say("settings.lessons_again");
     }
 
     /// <summary>Say("settings.done"): the settings are written and the panel closes.</summary>
@@ -70,6 +74,31 @@ public sealed class SettingsScreen : Game.GameBehaviour
         Texts.Use(next.Code);
         Settings.Language = next.Code;
         Keep();
+    }
+
+    /// <summary>"Relaxed kitchen": customers wait longer and food burns later, from the next level started.</summary>
+    public void ToggleRelaxed()
+    {
+        Settings.RelaxedKitchen = !Settings.RelaxedKitchen;
+        ShowModes();
+        Keep();
+    }
+
+    /// <summary>"Reduce motion": flights fade in place and bursts and bobbing stop, at once.</summary>
+    public void ToggleReduceMotion()
+    {
+        Settings.ReduceMotion = !Settings.ReduceMotion;
+        World.ReduceMotion = Settings.ReduceMotion;
+        ShowModes();
+        Keep();
+    }
+
+    /// <summary>"Show the lessons again": each station teaches once more the next time it is in a level.</summary>
+    public void ShowLessonsAgain()
+    {
+        LessonBook.ShowAgain(Store);
+        Game.GameTrace.Write(World, "lessons again");
+        lessonsCaption.Say("settings.lessons_again.done");
     }
 
     public void AskReset()
@@ -102,6 +131,12 @@ public sealed class SettingsScreen : Game.GameBehaviour
 
     private void ShowFullscreen() => fullscreenCaption.Say(Settings.Fullscreen ? "settings.on" : "settings.off");
 
+    private void ShowModes()
+    {
+        relaxedCaption.Say(Settings.RelaxedKitchen ? "settings.on" : "settings.off");
+        motionCaption.Say(Settings.ReduceMotion ? "settings.on" : "settings.off");
+    }
+
     private static SettingsScreen Build(Scene scene)
     {
         var root = scene.Create(ObjectName);
@@ -110,18 +145,23 @@ public sealed class SettingsScreen : Game.GameBehaviour
         backdrop.RaycastTarget = true;
         var screen = root.Add(new SettingsScreen());
 
-        var panel = Dialog(root, "Panel", Say("settings.title"), 900, 720, slideSeconds: 0);
+        var panel = Dialog(root, "Panel", Say("settings.title"), 1000, 1000, slideSeconds: 0);
         var settings = scene.World.Services.Get<GameSettings>();
-        Row(panel, "Music", "settings.music", 200);
-        Slider(panel, "MusicSlider", 200, () => settings.MusicVolume, v => settings.MusicVolume = v, screen.Keep);
-        Row(panel, "Effects", "settings.effects", 110);
-        Slider(panel, "EffectsSlider", 110, () => settings.EffectsVolume, v => settings.EffectsVolume = v, screen.Keep);
-        Row(panel, "Fullscreen", "settings.fullscreen", 20);
-        var toggle = CaptionBtn(panel, "Fullscreen", "button_orange", Say("settings.off"), 80, 20, 220, 80, screen.ToggleFullscreen);
-        Row(panel, "Language", "settings.language", -72);
-        CaptionBtn(panel, "Language", "button_blue", Say("language.name"), 140, -72, 340, 80, screen.NextLanguage);
-        CaptionBtn(panel, "ResetProgress", "button_red", Say("settings.reset"), 0, -172, 380, 84, screen.AskReset);
-        CaptionBtn(panel, "Done", "button_green", Say("settings.done"), 0, -270, 300, 96, screen.Close);
+        Row(panel, "Music", "settings.music", 350);
+        Slider(panel, "MusicSlider", 350, () => settings.MusicVolume, v => settings.MusicVolume = v, screen.Keep);
+        Row(panel, "Effects", "settings.effects", 260);
+        Slider(panel, "EffectsSlider", 260, () => settings.EffectsVolume, v => settings.EffectsVolume = v, screen.Keep);
+        Row(panel, "Fullscreen", "settings.fullscreen", 170);
+        var toggle = CaptionBtn(panel, "Fullscreen", "button_orange", Say("settings.off"), 180, 170, 220, 80, screen.ToggleFullscreen);
+        Row(panel, "RelaxedKitchen", "settings.relaxed", 80);
+        var relaxed = CaptionBtn(panel, "Relaxed", "button_orange", Say("settings.off"), 180, 80, 220, 80, screen.ToggleRelaxed);
+        Row(panel, "ReduceMotion", "settings.reduce_motion", -10);
+        var motion = CaptionBtn(panel, "ReduceMotion", "button_orange", Say("settings.off"), 180, -10, 220, 80, screen.ToggleReduceMotion);
+        Row(panel, "Language", "settings.language", -100);
+        CaptionBtn(panel, "Language", "button_blue", Say("language.name"), 180, -100, 340, 80, screen.NextLanguage);
+        var lessons = CaptionBtn(panel, "ShowLessonsAgain", "button_orange", Say("settings.lessons_again"), 0, -200, 640, 84, screen.ShowLessonsAgain);
+        CaptionBtn(panel, "ResetProgress", "button_red", Say("settings.reset"), 0, -295, 380, 84, screen.AskReset);
+        CaptionBtn(panel, "Done", "button_green", Say("settings.done"), 0, -392, 300, 96, screen.Close);
 
         var confirm = Dialog(root, "ResetConfirm", Say("settings.reset_confirm.title"), 860, 480, slideSeconds: 0);
         Text(confirm, "Question", Say("settings.reset_confirm.question"), 0, 70, 780, 50, 34);
@@ -132,10 +172,13 @@ public sealed class SettingsScreen : Game.GameBehaviour
         screen.panel = panel;
         screen.resetConfirm = confirm.Hidden();
         screen.fullscreenCaption = toggle.Owner.Require<Label>("Caption");
+        screen.relaxedCaption = relaxed.Owner.Require<Label>("Caption");
+        screen.motionCaption = motion.Owner.Require<Label>("Caption");
+        screen.lessonsCaption = lessons.Owner.Require<Label>("Caption");
         return screen;
     }
 
-    private static void Row(SceneObject panel, string name, string key, float y) => Text(panel, name + "Caption", Say(key), -250, y, 260, 60, 40, Palette.Ink, TextAlign.Left);
+    private static void Row(SceneObject panel, string name, string key, float y) => Text(panel, name + "Caption", Say(key), -240, y, 420, 60, 40, Palette.Ink, TextAlign.Left);
 
     private static void Slider(SceneObject panel, string name, float y, Func<float> read, Action<float> write, Action released)
     {

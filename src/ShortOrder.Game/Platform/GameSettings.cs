@@ -91,6 +91,15 @@ public sealed class GameSettings
     /// <summary>The player's sound switch (the pause dialog's); off silences every sound of the game.</summary>
     public bool SoundOn { get; set; } = true;
 
+    /// <summary>
+    /// "Relaxed kitchen": customers wait longer and food takes longer from cooked to burnt (cooking itself is as
+    /// fast); off by default, so every level plays with its own timings unless the player asks.
+    /// </summary>
+    public bool RelaxedKitchen { get; set; }
+
+    /// <summary>"Reduce motion": no confetti or bobbing; flights and slides fade in place over their own time.</summary>
+    public bool ReduceMotion { get; set; }
+
     /// <summary>Window width in pixels, 640 to 16384 (the host fits it to the screen as well).</summary>
     public int WindowWidth
     {
@@ -199,6 +208,8 @@ public sealed class GameSettings
             writer.WriteBoolean("fullscreen", Fullscreen);
             writer.WriteBoolean("soundOn", SoundOn);
             if (Language is not null) writer.WriteString("language", Language);
+            writer.WriteBoolean("relaxedKitchen", RelaxedKitchen);
+            writer.WriteBoolean("reduceMotion", ReduceMotion);
             writer.WriteNumber("windowWidth", WindowWidth);
             writer.WriteNumber("windowHeight", WindowHeight);
             writer.WriteEndObject();
@@ -222,6 +233,8 @@ public sealed class GameSettings
                 "fullscreen" => TakeFlag(value, v => Fullscreen = v),
                 "soundOn" => TakeFlag(value, v => SoundOn = v),
                 "language" => TakeLanguage(value, v => Language = v),
+                "relaxedKitchen" => TakeFlag(value, v => RelaxedKitchen = v),
+                "reduceMotion" => TakeFlag(value, v => ReduceMotion = v),
                 "windowWidth" => TakeSize(value, MinWindowWidth, v => WindowWidth = v),
                 "windowHeight" => TakeSize(value, MinWindowHeight, v => WindowHeight = v),
                 _ => true, // a setting of a later version: harmless

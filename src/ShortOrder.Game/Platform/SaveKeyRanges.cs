@@ -32,6 +32,7 @@ internal static class SaveKeyRanges
         // dishes and stations
         Add((0, 5), SaveKeys.RecipeRange);
         Add(flag, SaveKeys.UnlockSandwich, SaveKeys.UnlockFries, SaveKeys.UnlockPizza, SaveKeys.UnlockGrill, SaveKeys.SandwichAnnounced, SaveKeys.FriesAnnounced, SaveKeys.PizzaAnnounced, SaveKeys.GrillAnnounced, SaveKeys.UnlockPaproni);
+        Add((0, 2), SaveKeys.SandwichLessonShown, SaveKeys.FriesLessonShown, SaveKeys.PizzaLessonShown, SaveKeys.GrillLessonShown);
         Add(alwaysZero, SaveKeys.UnlockOliveMash, SaveKeys.UnlockFish, SaveKeys.UnlockPinapple, SaveKeys.UnlockBeef);
 
         // coins, upgrades, boosters and kitchenware

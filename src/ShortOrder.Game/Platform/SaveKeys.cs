@@ -25,6 +25,14 @@ public static class SaveKeys
     public const string PizzaAnnounced = "CC";
     /// <summary>1: the grill station's announcement has been shown.</summary>
     public const string GrillAnnounced = "LC";
+    /// <summary>The sandwich station's lesson: 0 not taught, 1 taught (booked the moment it opens), 2 to be taught again.</summary>
+    public const string SandwichLessonShown = "lessonSandwich";
+    /// <summary>The fries station's lesson, as the sandwich's.</summary>
+    public const string FriesLessonShown = "lessonFries";
+    /// <summary>The pizza station's lesson, as the sandwich's.</summary>
+    public const string PizzaLessonShown = "lessonPizza";
+    /// <summary>The grill station's lesson, as the sandwich's.</summary>
+    public const string GrillLessonShown = "lessonGrill";
     public const string UnlockPaproni = "unlockPaproni";
     public const string UnlockOliveMash = "unlockOliveMash";
     public const string UnlockFish = "unlockFish";

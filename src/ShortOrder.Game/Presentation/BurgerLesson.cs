@@ -93,7 +93,7 @@ public sealed class BurgerLesson : GameBehaviour
         }
         var (min, max) = target.LocalRect;
         var centre = Vector2.Transform((min + max) / 2, target.LocalToRoot()) / KitchenScale;
-        float bob = BobPixels * (0.5f + 0.5f * MathF.Sin((float)World.Clock.UnscaledTime * BobPerSecond * 2f * MathF.PI));
+        float bob = World.ReduceMotion ? 0f : BobPixels * (0.5f + 0.5f * MathF.Sin((float)World.Clock.UnscaledTime * BobPerSecond * 2f * MathF.PI));
         hand.LocalPosition = new Vector3(centre - FingertipOffset + new Vector2(bob, -bob), 0);
         ShowHand(true);
     }

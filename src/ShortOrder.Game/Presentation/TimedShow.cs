@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace ShortOrder.Presentation;
 
-/// <summary>A flourish that plays its burst when shown and hides itself a moment later (real time).</summary>
+/// <summary>
+/// A flourish that plays its burst when shown and hides itself a moment later (real time). Under calmer motion the
+/// confetti is not drawn at all (it still comes and goes at its times).
+/// </summary>
 public sealed class TimedShow : Component
 {
     /// <summary>Real seconds the object stays shown.</summary>
@@ -11,6 +14,7 @@ public sealed class TimedShow : Component
     protected override void OnEnable()
     {
         Owner.GetComponent<ParticleEffect>()?.Play();
+        Owner.Opacity = World.ReduceMotion ? 0f : 1f;
         StartCoroutine(HideLater());
     }
 

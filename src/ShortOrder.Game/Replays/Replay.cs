@@ -21,6 +21,9 @@ public sealed class Replay
 
     public double StartUnscaledTime { get; init; }
 
+    /// <summary>The level was played in the relaxed kitchen.</summary>
+    public bool Relaxed { get; init; }
+
     public List<KeyValuePair<string, int>> Ints { get; init; } = new();
 
     public List<KeyValuePair<string, string>> Texts { get; init; } = new();
@@ -34,6 +37,7 @@ public sealed class Replay
         var c = CultureInfo.InvariantCulture;
         text.Append(Header).Append('\n');
         text.Append(c, $"level {Level}\nseed {Seed}\nclock {StartTime:R} {StartUnscaledTime:R}\n");
+        if (Relaxed) text.Append("kitchen relaxed\n");
         foreach (var (key, value) in Ints) text.Append(c, $"int {key} {value}\n");
         foreach (var (key, value) in Texts) text.Append(c, $"text {key} {Escape(value)}\n");
         double step = double.NaN;
@@ -57,6 +61,7 @@ public sealed class Replay
         var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         if (lines.Length == 0 || lines[0] != Header) throw new FormatException("not a replay of this game");
         int level = 0, seed = 0, frames = -1;
+        bool relaxed = false;
         double time = 0, unscaled = 0;
         var ints = new List<KeyValuePair<string, int>>();
         var texts = new List<KeyValuePair<string, string>>();
@@ -72,11 +77,12 @@ public sealed class Replay
                 case "int": ints.Add(new(w[1], Int(w[2]))); break;
                 case "text": texts.Add(new(w[1], Unescape(line[(w[0].Length + w[1].Length + 2)..]))); break;
                 case "frames": frames = Int(w[1]); break;
+                case "kitchen": relaxed = w[1] == "relaxed"; break;
                 default: events.Add((Int(w[0]), w)); break;
             }
         }
         if (frames < 0) throw new FormatException("the replay has no frame count: it was cut short");
-        var replay = new Replay { Level = level, Seed = seed, StartTime = time, StartUnscaledTime = unscaled, Ints = ints, Texts = texts };
+        var replay = new Replay { Level = level, Seed = seed, Relaxed = relaxed, StartTime = time, StartUnscaledTime = unscaled, Ints = ints, Texts = texts };
         double step = 0;
         var size = new Viewport(1920, 1080);
         int next = 0;

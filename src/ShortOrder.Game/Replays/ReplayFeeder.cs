@@ -24,6 +24,7 @@ public sealed class ReplayFeeder(Replay replay)
         var world = Scenes.GameSetup.CreateWorld(services, replay.Seed, audio);
         // the keyboard's and the pad's taps were recorded as taps: the highlight must not make them twice
         world.Input.IgnoresMadeTaps = true;
+        world.Services.Set(new Game.RelaxedKitchen.Recorded(replay.Relaxed));
         world.Clock.StartAt(replay.StartTime, replay.StartUnscaledTime);
         if (replay.Frames.Count > 0) world.Viewport = replay.Frames[0].Viewport;
         return world;

@@ -64,6 +64,7 @@ public sealed class ReplayRecorder
         {
             Level = store.GetInt("levelNumber"),
             Seed = _world.Services.Get<LevelSeeds>().Current,
+            Relaxed = Game.RelaxedKitchen.IsChosen(_world),
             StartTime = _world.Clock.Time,
             StartUnscaledTime = _world.Clock.UnscaledTime,
             Ints = store.IntsInOrder().ToList(),

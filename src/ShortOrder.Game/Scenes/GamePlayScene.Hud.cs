@@ -40,6 +40,7 @@ public static partial class GamePlayScene
         gameplay.starOne = Star("StarOne", 0.3f);
         gameplay.starTwo = Star("StarTwo", 0.6f);
         gameplay.starThree = Star("StarThree", 0.9f);
+        gameplay.relaxedMarks.Add(RelaxedMark(hud, -40, HudY - 62));
 
         // customers sent out of the level's count
         var served = Shape(hud, "Customers", Palette.HudBack, 390, HudY, 210, 66, 33).Owner;
@@ -59,6 +60,15 @@ public static partial class GamePlayScene
         Img(market, "Icon", "icon_cart", 0, 0, 56, 56);
         var pause = Btn(hud, "Pause", "button_round", 880, HudY, 84, 84, gameplay.OnPause).Owner;
         Img(pause, "Icon", "icon_pause", 0, 0, 56, 56);
+    }
+
+    /// <summary>The mark that tells a level is played in the relaxed kitchen (shown by the level start when it is).</summary>
+    private static SceneObject RelaxedMark(SceneObject parent, float x, float y)
+    {
+        var mark = Shape(parent, "RelaxedMark", Palette.HudBack, x, y, 300, 48, 24).Owner;
+        Img(mark, "Icon", "icon_clock", -118, 0, 36, 36);
+        Text(mark, "Caption", Say("hud.relaxed"), 18, 0, 240, 40, 28, Color.White);
+        return mark.Hidden();
     }
 
     private static Label BadgeCount(SceneObject button)

@@ -25,6 +25,8 @@ public static partial class GamePlayScene
         gameplay.levelPass_EarnedCoins = Text(earned, "EarnedCoins", "0", 40, 0, 200, 90, 72, Palette.Ink, TextAlign.Left);
         CaptionBtn(pass, "Replay", "button_orange", "Replay", -190, -200, 300, 112, () => gameplay.OnReplayButton());
         CaptionBtn(pass, "Next", "button_green", "Next", 190, -200, 300, 112, () => gameplay.OnLevelPassNextButton());
+        // a level played relaxed says so under its result
+        gameplay.relaxedMarks.Add(RelaxedMark(pass, 0, -360));
         pass.Add(Menus.ModalPanel.MustAnswer());
         gameplay.levelPass = pass.Hidden();
 
@@ -40,6 +42,7 @@ public static partial class GamePlayScene
         Text(kept, "Caption", "Coins you keep:", -50, 0, 360, 50, 34, Palette.Ink, TextAlign.Right);
         gameplay.levelFail_GoalEarnedCoins = Text(kept, "GoalEarnedCoins", "0", 205, 0, 120, 50, 38, Palette.Ink, TextAlign.Left);
         CaptionBtn(fail, "Replay", "button_green", "Try again", 0, -200, 360, 112, () => gameplay.OnReplayButton());
+        gameplay.relaxedMarks.Add(RelaxedMark(fail, 0, -360));
         fail.Add(Menus.ModalPanel.MustAnswer());
         gameplay.levelFail = fail.Hidden();
 

@@ -39,6 +39,14 @@ public static partial class GamePlayScene
         var walk = animator.AddState(new AnimatorState("Arrive", 1.5f) { Next = "AtWindow" });
         walk.Apply = (obj, t) =>
         {
+            if (obj.World is { ReduceMotion: true })
+            {
+                // calmer motion: the customer fades out at the door and in at the window, over the walk's time
+                obj.Opacity = MathF.Abs(2f * t - 1f);
+                obj.LocalPosition = new Vector3(t < 0.5f ? startX : seatX, SeatedY - 20, 0);
+                return;
+            }
+            obj.Opacity = 1f;
             float bob = MathF.Abs(MathF.Sin(t * MathF.PI * 6f)) * 8f;
             obj.LocalPosition = new Vector3(startX + (seatX - startX) * t, SeatedY - 20 + bob, 0);
         };

@@ -10,7 +10,7 @@ public static class GameSetup
     /// <summary>A world with every scene registered and the services set; no scene is loaded yet.</summary>
     public static World CreateWorld(GameServices services, int seed, IAudioOutput? audio = null)
     {
-        var world = new World(seed, audio, services.Log);
+        var world = new World(seed, audio, services.Log) { ReduceMotion = services.Settings.ReduceMotion };
         world.Services.Set(services.Store);
         world.Services.Set(services.Ads);
         world.Services.Set(services.Settings);

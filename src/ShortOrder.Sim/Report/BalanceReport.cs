@@ -14,20 +14,22 @@ public static class BalanceReport
     public const string DefaultFolder = "balance-report";
     public const string TableFile = "balance.md";
 
-    public static int Run(int seeds, string folder, TextWriter console)
+    /// <param name="relaxed">also play every run in the relaxed kitchen and show its pass rates beside the normal ones</param>
+    public static int Run(int seeds, string folder, TextWriter console, bool relaxed = false)
     {
         var skills = Skills.All;
         var levels = Enumerable.Range(1, Game.LevelCatalogue.LevelCount).ToArray();
         var watch = Stopwatch.StartNew();
         var bar = new ProgressBar(console);
-        var outcomes = BalanceRuns.Play(levels, skills, seeds, bar.Show);
+        var outcomes = BalanceRuns.Play(levels, skills, seeds, bar.Show, relaxed);
         watch.Stop();
 
         var rows = BalanceRuns.Rows(outcomes, skills);
-        var standOuts = StandOuts.Find(rows, outcomes);
+        var normal = outcomes.Where(o => !o.Relaxed).ToArray();
+        var standOuts = StandOuts.Find(rows, normal);
         Directory.CreateDirectory(folder);
-        var charts = ReportCharts.Write(folder, rows, outcomes, skills.Select(s => s.Name).ToList());
-        string took = string.Create(CultureInfo.InvariantCulture, $"{outcomes.Length} levels played ({levels.Length} levels x {skills.Count} players x {seeds} seeds) in {watch.Elapsed.TotalSeconds:0.0} s on {Environment.ProcessorCount} cores");
+        var charts = ReportCharts.Write(folder, rows, normal, skills.Select(s => s.Name).ToList());
+        string took = string.Create(CultureInfo.InvariantCulture, $"{outcomes.Length} levels played ({levels.Length} levels x {skills.Count} players x {seeds} seeds{(relaxed ? " x 2 kitchens, normal and relaxed" : "")}) in {watch.Elapsed.TotalSeconds:0.0} s on {Environment.ProcessorCount} cores");
         string table = ReportTable.Format(rows);
         var list = string.Concat(standOuts.Select(s => $"- {s}\n"));
 

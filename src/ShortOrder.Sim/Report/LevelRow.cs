@@ -1,7 +1,7 @@
 namespace ShortOrder.Sim.Report;
 
-/// <summary>One line of the balance table: a level played by one skill over every seed.</summary>
-public sealed record LevelRow(int Level, string Skill, int Runs, double PassRate, double MeanStars, double MeanCoins, double MeanTips, double MeanLost, double MeanPatienceAtServing)
+/// <summary>One line of the balance table: a level played by one skill over every seed (and its pass rate in the relaxed kitchen, when it was played).</summary>
+public sealed record LevelRow(int Level, string Skill, int Runs, double PassRate, double MeanStars, double MeanCoins, double MeanTips, double MeanLost, double MeanPatienceAtServing, double? RelaxedPassRate = null)
 {
     public static LevelRow Of(IReadOnlyList<RunOutcome> runs)
     {

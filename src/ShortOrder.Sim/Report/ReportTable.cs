@@ -8,9 +8,25 @@ public static class ReportTable
 {
     private static readonly string[] Headings = { "level", "player", "runs", "passed", "stars", "coins", "tips", "lost", "patience left at serving" };
 
+    private const string RelaxedHeading = "passed relaxed";
+
+    /// <summary>The table; a column of the relaxed pass rates follows the normal one when the rows carry them.</summary>
     public static string Format(IReadOnlyList<LevelRow> rows)
     {
-        var cells = rows.Select(r => new[]
+        bool relaxed = rows.Any(r => r.RelaxedPassRate is not null);
+        var headings = relaxed ? Headings[..4].Append(RelaxedHeading).Concat(Headings[4..]).ToArray() : Headings;
+        var cells = rows.Select(r => Cells(r, relaxed)).ToList();
+        var widths = headings.Select((h, c) => Math.Max(h.Length, cells.Count == 0 ? 0 : cells.Max(row => row[c].Length))).ToArray();
+        var text = new StringBuilder();
+        Line(text, headings, widths);
+        Line(text, widths.Select(w => new string('-', w)).ToArray(), widths);
+        foreach (var row in cells) Line(text, row, widths);
+        return text.ToString();
+    }
+
+    private static string[] Cells(LevelRow r, bool relaxed)
+    {
+        var cells = new[]
         {
             r.Level.ToString(CultureInfo.InvariantCulture),
             r.Skill,
@@ -21,13 +37,10 @@ public static class ReportTable
             r.MeanTips.ToString("0.0", CultureInfo.InvariantCulture),
             r.MeanLost.ToString("0.00", CultureInfo.InvariantCulture),
             r.MeanPatienceAtServing.ToString("0%", CultureInfo.InvariantCulture),
-        }).ToList();
-        var widths = Headings.Select((h, c) => Math.Max(h.Length, cells.Count == 0 ? 0 : cells.Max(row => row[c].Length))).ToArray();
-        var text = new StringBuilder();
-        Line(text, Headings, widths);
-        Line(text, widths.Select(w => new string('-', w)).ToArray(), widths);
-        foreach (var row in cells) Line(text, row, widths);
-        return text.ToString();
+        };
+        if (!relaxed) return cells;
+        string rate = r.RelaxedPassRate is { } p ? p.ToString("0%", CultureInfo.InvariantCulture) : "";
+        return cells[..4].Append(rate).Concat(cells[4..]).ToArray();
     }
 
     private static void Line(StringBuilder text, string[] cells, int[] widths)

@@ -15,19 +15,19 @@ internal sealed class GameHarness
 {
     public const double Frame = 1.0 / 60.0;
 
-    private GameHarness(SaveStore store, int seed, string scene, Action<Scene>? beforeWake, IAdvertisingService? ads, ShortOrder.Engine.Audio.IAudioOutput? audio, string? language)
+    private GameHarness(SaveStore store, int seed, string scene, Action<Scene>? beforeWake, IAdvertisingService? ads, ShortOrder.Engine.Audio.IAudioOutput? audio, string? language, GameSettings? settings)
     {
         Store = store;
         Log = new MemoryLog();
         Ads = new RecordingAdService();
-        World = GameSetup.CreateWorld(new GameServices { Store = store, Ads = ads ?? Ads, Settings = new GameSettings(), Log = Log, Language = language }, seed, audio);
+        World = GameSetup.CreateWorld(new GameServices { Store = store, Ads = ads ?? Ads, Settings = settings ?? new GameSettings(), Log = Log, Language = language }, seed, audio);
         if (beforeWake is not null) World.Scenes.Built += beforeWake;
         GameSetup.Start(World, scene);
     }
 
     /// <summary>Starts the game on <paramref name="store"/> (fresh when null) in the gameplay scene.</summary>
-    public static GameHarness Start(SaveStore? store = null, int seed = 1, string scene = GamePlayScene.Name, Action<Scene>? beforeWake = null, IAdvertisingService? ads = null, ShortOrder.Engine.Audio.IAudioOutput? audio = null, string? language = null) =>
-        new(store ?? SaveStore.InMemory(), seed, scene, beforeWake, ads, audio, language);
+    public static GameHarness Start(SaveStore? store = null, int seed = 1, string scene = GamePlayScene.Name, Action<Scene>? beforeWake = null, IAdvertisingService? ads = null, ShortOrder.Engine.Audio.IAudioOutput? audio = null, string? language = null, GameSettings? settings = null) =>
+        new(store ?? SaveStore.InMemory(), seed, scene, beforeWake, ads, audio, language, settings);
 
     /// <summary>Starts with a store holding <paramref name="keys"/>.</summary>
     public static GameHarness WithKeys(params (string Key, int Value)[] keys)

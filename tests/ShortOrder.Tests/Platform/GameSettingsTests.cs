@@ -18,6 +18,8 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal(0.8f, settings.MusicVolume);
         Assert.Equal(1f, settings.EffectsVolume);
         Assert.False(settings.Fullscreen);
+        Assert.False(settings.RelaxedKitchen);
+        Assert.False(settings.ReduceMotion);
         Assert.Equal(1280, settings.WindowWidth);
         Assert.Equal(720, settings.WindowHeight);
     }
@@ -54,6 +56,8 @@ public sealed class GameSettingsTests : IDisposable
             MusicVolume = 0.35f,
             EffectsVolume = 0f,
             Fullscreen = true,
+            RelaxedKitchen = true,
+            ReduceMotion = true,
             WindowWidth = 1920,
             WindowHeight = 1080,
             Language = "pt-BR",
@@ -68,6 +72,8 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal(0.35f, loaded.MusicVolume);
         Assert.Equal(0f, loaded.EffectsVolume);
         Assert.True(loaded.Fullscreen);
+        Assert.True(loaded.RelaxedKitchen);
+        Assert.True(loaded.ReduceMotion);
         Assert.Equal(1920, loaded.WindowWidth);
         Assert.Equal(1080, loaded.WindowHeight);
         Assert.Equal("pt-BR", loaded.Language);

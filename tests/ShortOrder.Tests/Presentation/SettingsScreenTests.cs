@@ -97,6 +97,34 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void KitchenModes_ToggleFromTheirButtons_MotionAtOnce_AndTheLessonsAreAskedForAgain()
+    {
+        using var data = new TempFolder();
+        var (world, settings, store) = Paused(data);
+        store.SetInt(SaveKeys.PizzaLessonShown, 1);
+        SettingsScreen.Open(world);
+        string Caption(string button) => world.Scenes.Active!.Find($"SettingsScreen/Panel/{button}/Caption")!.Require<ShortOrder.Engine.Ui.Label>().Text;
+        Assert.Equal(("Off", "Off"), (Caption("Relaxed"), Caption("ReduceMotion")));
+
+        Tap(world, "SettingsScreen/Panel/Relaxed");
+        Tap(world, "SettingsScreen/Panel/ReduceMotion");
+        Assert.Equal(("On", "On"), (Caption("Relaxed"), Caption("ReduceMotion")));
+        Assert.True(world.ReduceMotion);
+        // the level under way keeps the kitchen it started in
+        Assert.False(world.Scenes.Active!.Find("Gameplay")!.Require<ShortOrder.Game.Gameplay>().IsRelaxed);
+
+        Tap(world, "SettingsScreen/Panel/ShowLessonsAgain");
+        Assert.Equal("Lessons will show again", Caption("ShowLessonsAgain"));
+        Assert.All(ShortOrder.Presentation.LessonBook.Flags.Values, key => Assert.Equal(2, store.GetInt(key)));
+        Tap(world, "SettingsScreen/Panel/Done");
+
+        var again = GameSettings.Load(data.Path, new MemoryLog());
+        Assert.True(again.RelaxedKitchen);
+        Assert.True(again.ReduceMotion);
+        Assert.True(settings.RelaxedKitchen);
+    }
+
+    [Fact]
     public void ResetProgress_AsksFirst_KeepsTheOldSaveAside_AndStartsAtLevelOne()
     {
         using var data = new TempFolder();

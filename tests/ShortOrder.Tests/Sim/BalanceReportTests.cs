@@ -52,4 +52,22 @@ public sealed class BalanceReportTests
         var rows = new[] { Row(1, "average", 1), Row(2, "average", 0.7), Row(1, "novice", 0.2) };
         Assert.Equal(new[] { "nothing stands out" }, StandOuts.Find(rows, new[] { Lost() }));
     }
+
+    [Fact]
+    public void RelaxedRuns_ShowTheirPassRateBesideTheNormalOne()
+    {
+        int[] levels = { 9 };
+        var novice = new[] { Skills.All[0] };
+        var outcomes = BalanceRuns.Play(levels, novice, seeds: 3, relaxed: true);
+        Assert.Equal(6, outcomes.Length);
+        var rows = BalanceRuns.Rows(outcomes, novice);
+
+        var row = Assert.Single(rows);
+        Assert.Equal(3, row.Runs);
+        Assert.Equal(outcomes.Where(o => o.Relaxed).Average(o => o.Passed ? 1.0 : 0.0), row.RelaxedPassRate);
+        Assert.Equal(outcomes.Where(o => !o.Relaxed).Average(o => o.Passed ? 1.0 : 0.0), row.PassRate);
+        var lines = ReportTable.Format(rows).Split('\n');
+        Assert.Contains("| passed | passed relaxed |", lines[0]);
+        Assert.DoesNotContain("relaxed", ReportTable.Format([row with { RelaxedPassRate = null }]));
+    }
 }

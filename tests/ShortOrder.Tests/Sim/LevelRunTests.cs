@@ -43,4 +43,34 @@ public sealed class LevelRunTests
         Assert.Contains(lines, l => l.StartsWith("t=7.700 patience start window=middle", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("t=9.700 patience start window=left", StringComparison.Ordinal));
     }
+
+    // calmer motion changes only what is drawn: every flight still ends when it would, so play is the same event for event
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void ReduceMotion_TheScriptedPlayersTraceIsTheSame(int level)
+    {
+        List<string> Trace(bool reduceMotion)
+        {
+            var lines = new List<string>();
+            var settings = new ShortOrder.Platform.GameSettings { ReduceMotion = reduceMotion };
+            var result = new LevelRun(level, seed: 2, new ScriptedPlayer(), lines.Add, settings: settings).Play();
+            Assert.True(result.Passed, result.ToString());
+            return lines;
+        }
+        var calm = Trace(true);
+        Assert.True(calm.Count > 10, $"only {calm.Count} trace lines");
+        Assert.Equal(Trace(false), calm);
+    }
+
+    [Fact]
+    public void ReduceMotion_ScriptedPlayerPassesEveryLevel()
+    {
+        var settings = new ShortOrder.Platform.GameSettings { ReduceMotion = true };
+        var failed = Enumerable.Range(1, 12)
+            .Select(level => new LevelRun(level, seed: 1, new ScriptedPlayer(), settings: settings).Play())
+            .Where(r => !r.Passed).Select(r => r.ToString()).ToList();
+        Assert.Empty(failed);
+    }
 }

@@ -9,19 +9,23 @@ public sealed class ReplayTests
 {
     // the expert's taps are a little off now and then and come on uneven frames; the novice loses customers
     [Theory]
-    [InlineData(1, "scripted", 3)]
-    [InlineData(4, "expert", 5)]
-    [InlineData(8, "novice", 2)]
-    public void RecordedLevel_ReplaysFromItsFile_ToTheIdenticalTraceAndSummary(int level, string playerName, int seed)
+    [InlineData(1, "scripted", 3, false)]
+    [InlineData(4, "expert", 5, false)]
+    [InlineData(8, "novice", 2, false)]
+    [InlineData(9, "novice", 4, true)]
+    public void RecordedLevel_ReplaysFromItsFile_ToTheIdenticalTraceAndSummary(int level, string playerName, int seed, bool relaxed)
     {
         var recorded = new List<string>();
-        var run = new LevelRun(level, seed, Players.Create(playerName, seed)!, recorded.Add);
+        var run = new LevelRun(level, seed, Players.Create(playerName, seed)!, recorded.Add, settings: new GameSettings { RelaxedKitchen = relaxed });
         var recorder = ReplayRecorder.Install(run.World);
         var first = run.Play();
         recorder.Finish();
         string text = recorder.Finished!.Write();
 
         var replay = Replay.Read(text);
+        // the replay plays in the kitchen it was recorded in, whatever the settings it is shown with
+        Assert.Equal(relaxed, replay.Relaxed);
+        Assert.Equal(relaxed, recorded.Any(l => l.EndsWith(" relaxed kitchen", StringComparison.Ordinal)));
         var replayed = new List<string>();
         var again = LevelRun.ForReplay(replay, replayed.Add).PlayReplay(new ReplayFeeder(replay));
 
