@@ -73,7 +73,10 @@ internal sealed class GameHost
             return 3;
         }
         // a remembered size larger than the screen (or than X can make) would stop the window from opening
-        var (width, height) = _options.Size ?? (_replay is { Frames: [var first, ..] } ? (first.Viewport.Width, first.Viewport.Height) : settings.WindowSizeFor(display.Screen));
+        // a replay opens at its recorded size, kept to the screen as a remembered size is
+        var (width, height) = _options.Size ?? (_replay is { Frames: [var first, ..] }
+            ? GameSettings.WindowSizeFor(first.Viewport.Width, first.Viewport.Height, display.Screen)
+            : settings.WindowSizeFor(display.Screen));
         DisplayProbe.ExitOnLostDisplay(NoDisplayMessage);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Mark("settings");
@@ -182,16 +185,9 @@ internal sealed class GameHost
 
     private bool TryReadReplay(string path)
     {
-        try
-        {
-            _replay = Replay.Read(File.ReadAllText(path));
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
-        {
-            Console.Error.WriteLine($"Short Order cannot show the replay '{path}': {e.Message}");
-            return false;
-        }
+        _replay = Replay.TryReadFile(path, out var problem);
+        if (_replay is null) Console.Error.WriteLine($"Short Order cannot show the replay '{path}': {problem}");
+        return _replay is not null;
     }
 
     private void Mark(string step) => _startup.Add(new StartUpStep(step, Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds));

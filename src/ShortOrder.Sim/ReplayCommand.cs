@@ -7,14 +7,9 @@ public static class ReplayCommand
 {
     public static int Run(string file, bool trace, TextWriter output, TextWriter errors)
     {
-        Replay replay;
-        try
+        if (Replay.TryReadFile(file, out var problem) is not { } replay)
         {
-            replay = Replay.Read(File.ReadAllText(file));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
-        {
-            errors.WriteLine($"cannot replay '{file}': {e.Message}");
+            errors.WriteLine($"cannot replay '{file}': {problem}");
             return 2;
         }
         var run = LevelRun.ForReplay(replay, trace ? output.WriteLine : null);

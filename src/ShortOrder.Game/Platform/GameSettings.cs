@@ -119,9 +119,13 @@ public sealed class GameSettings
     /// and kept within the bounds of <see cref="WindowWidth"/> and <see cref="WindowHeight"/>. A remembered size
     /// larger than the screen (or than X can make, 32767) would stop the window from opening.
     /// </summary>
-    public (int Width, int Height) WindowSizeFor((int Width, int Height)? screen)
+    public (int Width, int Height) WindowSizeFor((int Width, int Height)? screen) => WindowSizeFor(WindowWidth, WindowHeight, screen);
+
+    /// <summary>A window size of <paramref name="width"/>×<paramref name="height"/> kept within the bounds and the screen as a remembered size is.</summary>
+    public static (int Width, int Height) WindowSizeFor(int width, int height, (int Width, int Height)? screen)
     {
-        int width = WindowWidth, height = WindowHeight;
+        width = Math.Clamp(width, MinWindowWidth, MaxWindowSide);
+        height = Math.Clamp(height, MinWindowHeight, MaxWindowSide);
         if (screen is var (sw, sh) && sw > 0 && sh > 0)
         {
             width = Math.Max(MinWindowWidth, Math.Min(width, sw));

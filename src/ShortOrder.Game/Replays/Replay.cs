@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using ShortOrder.Engine.Input;
+using ShortOrder.Platform;
 
 namespace ShortOrder.Replays;
 
@@ -49,63 +50,125 @@ public sealed class Replay
             if (frame.Seconds != step) text.Append(c, $"{f} step {frame.Seconds:R}\n");
             if (frame.Viewport != size) text.Append(c, $"{f} size {frame.Viewport.Width} {frame.Viewport.Height}\n");
             (step, size) = (frame.Seconds, frame.Viewport);
-            foreach (var e in frame.Events) text.Append(c, $"{f} {Describe(e)}\n");
+            foreach (var e in frame.Inputs) text.Append(c, $"{f} {Describe(e)}\n");
         }
         text.Append(c, $"frames {Frames.Count}\n");
         return text.ToString();
     }
 
     /// <summary>Reads a replay written by <see cref="Write"/>; a malformed one throws <see cref="FormatException"/>.</summary>
-    public static Replay Read(string text)
+    public static Replay Read(string text) => Read(new StringReader(text));
+
+    /// <summary>
+    /// Reads the replay file at <paramref name="path"/> as a stream. A file larger than any level writes is refused
+    /// before it is read; a damaged one throws <see cref="FormatException"/> naming its line; a file that cannot be
+    /// read throws the usual I/O exceptions.
+    /// </summary>
+    public static Replay ReadFile(string path)
     {
-        var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        if (lines.Length == 0 || lines[0] != Header) throw new FormatException("not a replay of this game");
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 64 * 1024);
+        if (stream.Length > ReplayLimits.MaxBytes)
+        {
+            throw new FormatException($"the file is {stream.Length / (1024.0 * 1024.0):0.#} MB, larger than any level's replay (at most {ReplayLimits.MaxBytes / (1024 * 1024)} MB)");
+        }
+        using var reader = new StreamReader(stream, new UTF8Encoding(false), detectEncodingFromByteOrderMarks: false);
+        return Read(reader);
+    }
+
+    /// <summary>
+    /// Reads the replay file at <paramref name="path"/>; null and the reason in one line when it cannot be read or
+    /// is damaged (what the window and the simulator tell before they exit).
+    /// </summary>
+    public static Replay? TryReadFile(string path, out string? problem)
+    {
+        try
+        {
+            problem = null;
+            return ReadFile(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException or NotSupportedException)
+        {
+            problem = e.Message.ReplaceLineEndings(" ");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Reads a replay line by line. Every claim is held to what a level can produce before anything is made of it
+    /// (the frame count, frame numbers, frame lengths, window sizes, positions, the save's values), so no file runs
+    /// the memory away or hands the game a value it cannot play; a malformed one throws <see cref="FormatException"/>.
+    /// </summary>
+    public static Replay Read(TextReader text)
+    {
+        var lines = new ReplayLines(text);
+        if (lines.Next() != Header) throw new FormatException("not a replay of this game");
         int level = 0, seed = 0, frames = -1;
         bool relaxed = false;
         double time = 0, unscaled = 0;
         var ints = new List<KeyValuePair<string, int>>();
         var texts = new List<KeyValuePair<string, string>>();
-        var events = new List<(int Frame, string[] Words)>();
-        foreach (var line in lines.Skip(1))
+        var read = new List<ReplayFrame>();
+        // the frame being filled: its lines come together, in frame order; a frame's length and size hold until changed
+        ReplayFrame? current = null;
+        int currentIndex = -1;
+        double step = 0;
+        var size = new Viewport(1920, 1080);
+        while (lines.Next() is { } line)
         {
-            var w = line.Split(' ');
+            if (line.Length == 0) continue;
+            var w = new ReplayLine(line, lines.Number);
+            if (frames >= 0) throw w.Fault("comes after the frame count, which ends a replay");
             switch (w[0])
             {
-                case "level": level = Int(w[1]); break;
-                case "seed": seed = Int(w[1]); break;
-                case "clock": (time, unscaled) = (Real(w[1]), Real(w[2])); break;
-                case "int": ints.Add(new(w[1], Int(w[2]))); break;
-                case "text": texts.Add(new(w[1], Unescape(line[(w[0].Length + w[1].Length + 2)..]))); break;
-                case "frames": frames = Int(w[1]); break;
+                case "level": level = w.Int(1, ReplayLimits.FirstLevel, ReplayLimits.LastLevel); break;
+                case "seed": seed = w.Int(1, int.MinValue, int.MaxValue); break;
+                case "clock": (time, unscaled) = (w.Real(1, 0, ReplayLimits.MaxClock), w.Real(2, 0, ReplayLimits.MaxClock)); break;
+                case "int": ints.Add(StoredInt(w)); break;
+                case "text": texts.Add(new(w.Name(1), Unescape(line[(w[0].Length + w[1].Length + 2)..]))); break;
+                case "frames": frames = w.Int(1, 0, ReplayLimits.MaxFrames); break;
                 case "kitchen": relaxed = w[1] == "relaxed"; break;
-                default: events.Add((Int(w[0]), w)); break;
+                default:
+                    int f = w.Int(0, 0, ReplayLimits.MaxFrames - 1);
+                    if (f < currentIndex) throw new FormatException($"frame {f} is out of order");
+                    if (f > currentIndex)
+                    {
+                        Close(current, step, size, read);
+                        while (read.Count < f) read.Add(new ReplayFrame { Seconds = step, Viewport = size });
+                        (current, currentIndex) = (new ReplayFrame(), f);
+                    }
+                    switch (w[1])
+                    {
+                        case "step": step = w.Real(2, 0, ReplayLimits.MaxStep); break;
+                        case "size": size = new Viewport(w.Int(2, GameSettings.MinWindowWidth, GameSettings.MaxWindowSide), w.Int(3, GameSettings.MinWindowHeight, GameSettings.MaxWindowSide)); break;
+                        default: current!.Events.Add(Parse(w)); break;
+                    }
+                    break;
             }
         }
         if (frames < 0) throw new FormatException("the replay has no frame count: it was cut short");
+        if (level == 0) throw new FormatException("the replay names no level");
+        if (currentIndex >= frames) throw new FormatException($"frame {currentIndex} is past the last frame");
+        Close(current, step, size, read);
+        while (read.Count < frames) read.Add(new ReplayFrame { Seconds = step, Viewport = size });
         var replay = new Replay { Level = level, Seed = seed, Relaxed = relaxed, StartTime = time, StartUnscaledTime = unscaled, Ints = ints, Texts = texts };
-        double step = 0;
-        var size = new Viewport(1920, 1080);
-        int next = 0;
-        for (int f = 0; f < frames; f++)
-        {
-            var frame = new ReplayFrame();
-            for (; next < events.Count && events[next].Frame == f; next++)
-            {
-                var w = events[next].Words;
-                switch (w[1])
-                {
-                    case "step": step = Real(w[2]); break;
-                    case "size": size = new Viewport(Int(w[2]), Int(w[3])); break;
-                    default: frame.Events.Add(Parse(w)); break;
-                }
-            }
-            if (next < events.Count && events[next].Frame < f) throw new FormatException($"frame {events[next].Frame} is out of order");
-            frame.Seconds = step;
-            frame.Viewport = size;
-            replay.Frames.Add(frame);
-        }
-        if (next < events.Count) throw new FormatException($"frame {events[next].Frame} is past the last frame");
+        replay.Frames.AddRange(read);
         return replay;
+    }
+
+    private static void Close(ReplayFrame? frame, double step, Viewport size, List<ReplayFrame> frames)
+    {
+        if (frame is null) return;
+        frame.Seconds = step;
+        frame.Viewport = size;
+        frames.Add(frame);
+    }
+
+    // a stored value of the save the level started from: a key the game knows holds only what the game can store
+    private static KeyValuePair<string, int> StoredInt(ReplayLine w)
+    {
+        string key = w.Name(1);
+        var (min, max) = SaveKeyRanges.RangeOf(key) ?? (int.MinValue, int.MaxValue);
+        return new(key, w.Int(2, min, max));
     }
 
     private static string Describe(ReplayEvent e) => e.Focus switch
@@ -122,19 +185,19 @@ public sealed class Replay
         },
     };
 
-    private static ReplayEvent Parse(string[] w) => w[1] switch
+    private static ReplayEvent Parse(ReplayLine w) => w[1] switch
     {
         "focus-lost" => ReplayEvent.FocusChange(lost: true),
         "focus-gained" => ReplayEvent.FocusChange(lost: false),
         "move" => new(new InputEvent(InputEventKind.Move, Point(w))),
         "press" => new(new InputEvent(InputEventKind.Press, Point(w))),
         "release" => new(new InputEvent(InputEventKind.Release, Point(w))),
-        "scroll" => new(new InputEvent(InputEventKind.Scroll, Amount: float.Parse(w[2], CultureInfo.InvariantCulture))),
+        "scroll" => new(new InputEvent(InputEventKind.Scroll, Amount: w.Single(2, ReplayLimits.MaxScroll))),
         "back" => new(new InputEvent(InputEventKind.Back)),
-        "key-down" => new(new InputEvent(InputEventKind.KeyDown, Key: w[2])),
-        "key-up" => new(new InputEvent(InputEventKind.KeyUp, Key: w[2])),
+        "key-down" => new(new InputEvent(InputEventKind.KeyDown, Key: w.Name(2))),
+        "key-up" => new(new InputEvent(InputEventKind.KeyUp, Key: w.Name(2))),
         "cancel-press" => new(new InputEvent(InputEventKind.CancelPress)),
-        _ => throw new FormatException($"unknown replay line '{string.Join(' ', w)}'"),
+        _ => throw new FormatException($"unknown replay line '{w.Text}'"),
     };
 
     private static string Word(InputEventKind kind) => kind switch
@@ -149,11 +212,7 @@ public sealed class Replay
         _ => "cancel-press",
     };
 
-    private static Vector2 Point(string[] w) => new(float.Parse(w[2], CultureInfo.InvariantCulture), float.Parse(w[3], CultureInfo.InvariantCulture));
-
-    private static int Int(string s) => int.Parse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-
-    private static double Real(string s) => double.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
+    private static Vector2 Point(ReplayLine w) => new(w.Single(2, ReplayLimits.MaxCoordinate), w.Single(3, ReplayLimits.MaxCoordinate));
 
     private static string Escape(string s) => s.Replace("\\", "\\\\", StringComparison.Ordinal).Replace("\n", "\\n", StringComparison.Ordinal);
 
@@ -176,7 +235,13 @@ public sealed class ReplayFrame
 
     public Viewport Viewport { get; set; }
 
-    public List<ReplayEvent> Events { get; } = new();
+    private List<ReplayEvent>? _events;
+
+    /// <summary>What came in before the frame ticked, to add to.</summary>
+    public List<ReplayEvent> Events => _events ??= new();
+
+    /// <summary>What came in before the frame ticked (most frames have nothing, and hold no list).</summary>
+    public IReadOnlyList<ReplayEvent> Inputs => (IReadOnlyList<ReplayEvent>?)_events ?? Array.Empty<ReplayEvent>();
 }
 
 /// <summary>An input event, or the window losing (true) or gaining (false) focus.</summary>

@@ -36,7 +36,7 @@ public sealed class ReplayFeeder(Replay replay)
         if (IsDone) return null;
         var frame = replay.Frames[_next++];
         world.Viewport = frame.Viewport;
-        foreach (var e in frame.Events)
+        foreach (var e in frame.Inputs)
         {
             if (e.Focus is { } lost)
             {

@@ -93,6 +93,12 @@ public sealed class ReplayRecorder
             Finish();
             return;
         }
+        // a recording is as long as a replay may be: a level left standing longer keeps its first frames
+        if (replay.Frames.Count >= ReplayLimits.MaxFrames)
+        {
+            Finish();
+            return;
+        }
         _frame.Seconds = seconds;
         _frame.Viewport = _world.Viewport;
         replay.Frames.Add(_frame);

@@ -77,6 +77,23 @@ public class WindowTests
         Assert.Contains("--screenshot", run.Errors);
     }
 
+    [Theory]
+    [InlineData("short-order replay 1\nframes\n")]
+    [InlineData("short-order replay 1\nlevel 2\nseed 1\nclock 0 0\n0 size -1280 -720\nframes 3\n")]
+    [InlineData("short-order replay 1\nlevel 2\nseed 1\nclock 0 0\n0 step NaN\nframes 3\n")]
+    public void DamagedReplay_ExitsTwoWithOneLine_BeforeAnyWindow(string text)
+    {
+        using var data = new TempFolder();
+        string file = data.File("x.txt");
+        File.WriteAllText(file, text);
+
+        var run = DesktopProcess.Run(["--replay", file, "--frames", "120", "--data-dir", data.Path, "--mute"], withDisplay: false);
+
+        Assert.True(run.ExitCode == 2, $"exit code {run.ExitCode}; stderr: {run.Errors}");
+        string line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"Short Order cannot show the replay '{file}': line ", line, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void NoDisplay_ExitsThreeWithMessage()
     {

@@ -66,4 +66,93 @@ public sealed class ReplayTests
         var error = Assert.Throws<FormatException>(() => Replay.Read(text));
         Assert.Contains(reason, error.Message, StringComparison.Ordinal);
     }
+
+    private const string Head = "short-order replay 1\nlevel 2\nseed 1\nclock 0 0\n";
+
+    // damage that once passed the reader, or broke it with another exception than a format error
+    public static TheoryData<string, string> DamagedReplays => new()
+    {
+        { "short-order replay 1\nframes\n", "lacks its word 2" },
+        { Head + "frames 99999999999\n", "outside 0 to 1000000" },
+        { Head + "frames 2147483647\n", "outside 0 to 1000000" },
+        { Head + "frames 200000000\n", "outside 0 to 1000000" },
+        { Head + "2000000000 press 1 2\nframes 3\n", "outside 0 to 999999" },
+        { "short-order replay 1\nlevel 2\nseed 99999999999999\nframes 3\n", "outside -2147483648 to 2147483647" },
+        { "short-order replay 1\nlevel 2\nseed 1\nclock 0", "lacks its word 3" },
+        { "short-order replay 1\nlevel 2\nseed 1\nclock 0 0\n", "cut short" },
+        { Head + "0 step NaN\nframes 3\n", "where a number belongs" },
+        { Head + "0 step Infinity\nframes 3\n", "where a number belongs" },
+        { Head + "0 step -1\nframes 3\n", "outside 0 to 0.1" },
+        { "short-order replay 1\nlevel 2\nseed 1\nclock NaN 0\nframes 3\n", "where a number belongs" },
+        { Head + "0 size -1280 -720\nframes 3\n", "outside 640 to 16384" },
+        { Head + "0 size 2000000000 2000000000\nframes 3\n", "outside 640 to 16384" },
+        { Head + "0 press NaN 2\nframes 3\n", "where a number belongs" },
+        { Head + "0 press 1e30 2\nframes 3\n", "outside" },
+        { Head + "0 scroll Infinity\nframes 3\n", "where a number belongs" },
+        { Head + "0 key-down\nframes 3\n", "lacks its word 3" },
+        { Head + "int levelNumber 99\nframes 3\n", "outside 1 to 12" },
+        { Head + "int TotalCoins x\nframes 3\n", "where a whole number belongs" },
+        { "short-order replay 1\nlevel 13\nseed 1\nframes 3\n", "outside 1 to 12" },
+        { "short-order replay 1\nseed 1\nframes 3\n", "names no level" },
+        { Head + "frames 3\n0 press 1 2\n", "after the frame count" },
+        { Head + "2 press 1 2\n1 press 1 2\nframes 3\n", "out of order" },
+        { Head + new string('7', 5000) + "\nframes 3\n", "longer than any replay line" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedReplays))]
+    public void DamagedReplay_IsOneClearLineAndExitTwo_InTheSimulator(string text, string reason)
+    {
+        using var folder = new ShortOrder.Tests.Platform.TempFolder();
+        string file = folder.File("x.txt");
+        File.WriteAllText(file, text);
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        Assert.Equal(2, ReplayCommand.Run(file, trace: false, output, errors));
+
+        Assert.Equal("", output.ToString());
+        string line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"cannot replay '{file}': ", line, StringComparison.Ordinal);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(200L * 1024 * 1024, "larger than any level's replay")]
+    [InlineData(30L * 1024 * 1024, "longer than any replay line")]
+    public void HugeReplay_IsRefused_WithoutReadingItWhole(long bytes, string reason)
+    {
+        using var folder = new ShortOrder.Tests.Platform.TempFolder();
+        string file = folder.File("big.txt");
+        using (var stream = File.Create(file))
+        {
+            stream.Write(System.Text.Encoding.ASCII.GetBytes(Head));
+            // the rest is zeros, as a disk leaves a file grown past its end (no line break in it)
+            stream.SetLength(bytes);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        var error = Assert.Throws<FormatException>(() => Replay.ReadFile(file));
+
+        Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < 1024 * 1024, $"{allocated} bytes allocated to refuse it");
+    }
+
+    [Fact]
+    public void LongestValidReplay_IsReadWithinItsBounds()
+    {
+        // a million frames, each with a move of the pointer: as long as a recording can get
+        var text = new System.Text.StringBuilder(Head);
+        text.Append("0 step 0.016666666666666666\n0 size 1280 720\n");
+        for (int f = 0; f < 400_000; f++) text.Append(System.Globalization.CultureInfo.InvariantCulture, $"{f} move {f % 1280} 300\n");
+        text.Append("frames 1000000\n");
+
+        var replay = Replay.Read(text.ToString());
+
+        Assert.Equal(1_000_000, replay.Frames.Count);
+        Assert.Equal(new ShortOrder.Engine.Input.Viewport(1280, 720), replay.Frames[^1].Viewport);
+        Assert.Single(replay.Frames[399_999].Inputs);
+        Assert.Empty(replay.Frames[400_000].Inputs);
+    }
 }
