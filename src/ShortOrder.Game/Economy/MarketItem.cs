@@ -35,5 +35,8 @@ public sealed record MarketItem(string Id, string Flag, string Title, UpgradeIco
 
     public string UpgradedPicture => Picture + "_upgraded";
 
+    /// <summary>The key of an item's title in the texts (its English text is <see cref="Title"/>).</summary>
+    public static string TitleKey(string id) => "market.item." + id;
+
     public static MarketItem? Find(string id) => Array.Find(All, item => item.Id == id);
 }

@@ -75,7 +75,7 @@ public sealed partial class Gameplay
         slide.PlayForward();
         var panel = upgradeDialog.Require("Panel");
         var upgrade = MarketItem.Find(item.Name);
-        panel.Require<Label>("Tag").Text = upgrade?.Title ?? item.Name;
+        panel.Require<Label>("Tag").Say(MarketItem.TitleKey(upgrade?.Id ?? item.Name));
         if (upgrade is not null)
         {
             panel.Require<Label>("ItemId").Text = upgrade.Id;

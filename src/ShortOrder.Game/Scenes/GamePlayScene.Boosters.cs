@@ -7,12 +7,12 @@ namespace ShortOrder.Scenes;
 public static partial class GamePlayScene
 {
     /// <summary>What the booster shop shows of each kind; the rules of each kind live with the level controller.</summary>
-    private sealed record BoosterLook(string Name, string Icon, string Title, string Text, string HudButton, Func<Gameplay, Action> Buy, Func<Gameplay, Action> Use);
+    private sealed record BoosterLook(string Name, string Icon, string TitleKey, string TextKey, string HudButton, Func<Gameplay, Action> Buy, Func<Gameplay, Action> Use);
 
     private static readonly BoosterLook[] BoosterLooks =
     {
-        new("CustomerBooster", "icon_clock", "Patient customers", "Customers lose patience 3× slower for 30 s.", "CustomerBooster", g => g.buyCustomerBooster, g => g.useCustomerBooster),
-        new("PettyBooster", "icon_bolt", "Quick patties", "Patties cook 2× faster, burn 2× slower: 30 s.", "PettyBooster", g => g.buyPettyBooster, g => g.usePettyBooster),
+        new("CustomerBooster", "icon_clock", "booster.customer.title", "booster.customer.text", "CustomerBooster", g => g.buyCustomerBooster, g => g.useCustomerBooster),
+        new("PettyBooster", "icon_bolt", "booster.patty.title", "booster.patty.text", "PettyBooster", g => g.buyPettyBooster, g => g.usePettyBooster),
     };
 
     /// <summary>The booster shop, and the in-level buttons that use a booster and show its clock.</summary>
@@ -20,7 +20,7 @@ public static partial class GamePlayScene
     {
         var root = Modal(panels, "BoosterPanel");
         var size = EconomyLayout.BoosterPanelSize;
-        var card = Dialog(root, "Card", "Boosters", size.X, size.Y, slideSeconds: 0);
+        var card = Dialog(root, "Card", Say("booster.title"), size.X, size.Y, slideSeconds: 0);
         Btn(card, "Close", "button_round", size.X / 2 - 40, size.Y / 2 - 30, 84, 84, gameplay.closeBoosterPanel);
         Img(card.Require("Close"), "Icon", "icon_close", 0, 0, 52, 52);
         var coins = Shape(card, "Coins", Palette.HudBack, 0, -size.Y / 2 + 70, 320, 60, 30).Owner;
@@ -33,9 +33,9 @@ public static partial class GamePlayScene
             var row = Shape(card, look.Name, new Color(1, 1, 1, 0.35f), 0, EconomyLayout.BoosterRowsY[i], size.X - 120, 200, 24).Owner;
             Img(row, "Back", "button_round", -size.X / 2 + 150, 0, 150, 150);
             Img(row, "Icon", look.Icon, -size.X / 2 + 150, 0, 100, 100);
-            Text(row, "Title", look.Title, -size.X / 2 + 520, 50, 560, 56, 42, Palette.Ink, TextAlign.Left);
-            Text(row, "Text", look.Text, -size.X / 2 + 520, -10, 560, 44, 28, Palette.Ink, TextAlign.Left);
-            Text(row, "OwnedCaption", "Owned:", -size.X / 2 + 300, -62, 120, 40, 30, Palette.Ink, TextAlign.Left);
+            Text(row, "Title", Say(look.TitleKey), -size.X / 2 + 520, 50, 560, 56, 42, Palette.Ink, TextAlign.Left);
+            Text(row, "Text", Say(look.TextKey), -size.X / 2 + 520, -10, 560, 44, 28, Palette.Ink, TextAlign.Left);
+            Text(row, "OwnedCaption", Say("booster.owned"), -size.X / 2 + 300, -62, 120, 40, 30, Palette.Ink, TextAlign.Left);
             var owned = Text(row, "Count", "0", -size.X / 2 + 420, -62, 80, 40, 32, Palette.Ink, TextAlign.Left);
             var buy = Btn(row, "Buy", "button_green", size.X / 2 - 200, 0, 220, 100, look.Buy(gameplay)).Owner;
             Img(buy, "Coin", "coin", -60, 4, 54, 54);

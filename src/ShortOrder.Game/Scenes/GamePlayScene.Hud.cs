@@ -16,7 +16,7 @@ public static partial class GamePlayScene
         Text(coins, "Slash", "/", -6, 0, 24, 50, 34, Color.White);
         gameplay.targetCoins = Text(coins, "TargetCoins", "0", 62, 0, 110, 50, 38, Color.White, TextAlign.Left);
         var tips = Shape(hud, "Tips", Palette.HudBack, -800, HudY - 68, 290, 50, 25).Owner;
-        Text(tips, "TipsCaption", "Tips", -70, 0, 120, 40, 28, Color.White);
+        Text(tips, "TipsCaption", Say("hud.tips"), -70, 0, 120, 40, 28, Color.White);
         gameplay.rewardCoins = Text(tips, "RewardCoins", "0", 60, 0, 110, 40, 30, Palette.Gold, TextAlign.Left);
 
         // level badge and the level progress bar with its stars at 30, 60 and 90 %

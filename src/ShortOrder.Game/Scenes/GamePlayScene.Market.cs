@@ -38,12 +38,12 @@ public static partial class GamePlayScene
         panel.RaycastTarget = true;
         float top = EconomyLayout.MarketCardY + card.Y / 2;
         var header = Img(market, "Header", "panel_header", 0, top - 20, 640, 110).Owner;
-        Text(header, "Caption", "Market", 0, 8, 580, 70, 50, Color.White).OutlineColor = Palette.Outline;
+        Text(header, "Caption", Say("market.title"), 0, 8, 580, 70, 50, Color.White).OutlineColor = Palette.Outline;
 
         var coins = Shape(market, "TotalCoinsBG", Palette.HudBack, -card.X / 2 + 200, top - 45, 280, 66, 33).Owner;
         Img(coins, "Icon", "coin_stack", -100, 2, 70, 58);
         Text(coins, "TotalCoins", "0", 30, 0, 170, 54, 38, Palette.Gold, TextAlign.Left);
-        CaptionBtn(market, "Boosters", "button_blue", "Boosters", card.X / 2 - 310, top - 45, 230, 80, gameplay.openBoosterPanel);
+        CaptionBtn(market, "Boosters", "button_blue", Say("booster.title"), card.X / 2 - 310, top - 45, 230, 80, gameplay.openBoosterPanel);
         Btn(market, "Close", "button_round", card.X / 2 - 80, top - 45, 90, 90, gameplay.OnMarketClose);
         Img(market.Require("Close"), "Icon", "icon_close", 0, 0, 56, 56);
 
@@ -61,10 +61,10 @@ public static partial class GamePlayScene
 
         BuildUpgradeDialog(panels, gameplay);
 
-        var got = Dialog(panels, "GetCoinPanel", "Free coins!", 720, 480, slideSeconds: 0.35f);
+        var got = Dialog(panels, "GetCoinPanel", Say("market.free_coins.title"), 720, 480, slideSeconds: 0.35f);
         Img(got, "Coins", "coin_stack", 0, 60, 170, 140);
-        Text(got, "Text", $"You got {Gameplay.MarketBonusCoins} coins!", 0, -60, 620, 60, 44);
-        CaptionBtn(got, "Ok", "button_green", "Great!", 0, -170, 280, 96, gameplay.CloseGetCoinPanel);
+        Text(got, "Text", Say("market.free_coins.text", TextArg.Of("coins", Gameplay.MarketBonusCoins)), 0, -60, 620, 60, 44);
+        CaptionBtn(got, "Ok", "button_green", Say("common.great"), 0, -170, 280, 96, gameplay.CloseGetCoinPanel);
         gameplay.GetCoinPanel = got.Hidden();
     }
 
@@ -76,7 +76,7 @@ public static partial class GamePlayScene
         var item = MarketItem.Find(offer.Id)!;
         var size = EconomyLayout.MarketItemSize;
         var cell = Btn(market, offer.Id, item.Picture, at.X, at.Y, size.X, size.Y, offer.Tap(gameplay)).Owner;
-        Text(cell, "Title", item.Title == "FryPan" ? "Fry pan" : item.Title, 0, 96, size.X - 40, 40, 32, Palette.Ink);
+        Text(cell, "Title", Say(item.Id == "FryPan" ? "market.card.FryPan" : MarketItem.TitleKey(item.Id)), 0, 96, size.X - 40, 40, 32, Palette.Ink);
         string icon = item.Icon == UpgradeIcon.Coin ? "coin" : "icon_clock";
         Img(cell, "BeforeIcon", icon, -128, -52, 30, 30);
         Text(cell, "BeforeValue", offer.Before, -66, -52, 96, 36, 28, Palette.Ink);
@@ -97,9 +97,9 @@ public static partial class GamePlayScene
     {
         var size = EconomyLayout.MarketItemSize;
         var cell = Img(market, "FreeCoins", "market_free_coins", at.X, at.Y, size.X, size.Y).Owner;
-        Text(cell, "Title", "Free coins", 0, 96, size.X - 40, 40, 32, Palette.Ink);
-        Text(cell, "Text", $"+{Gameplay.MarketBonusCoins} for a bonus break", 0, -52, size.X - 30, 36, 24, Palette.Ink);
-        var video = CaptionBtn(cell, "RewardedVideo", "button_green", "Watch", 0, -98, 200, 52, () => { });
+        Text(cell, "Title", Say("market.free_cell.title"), 0, 96, size.X - 40, 40, 32, Palette.Ink);
+        Text(cell, "Text", Say("market.free_cell.text", TextArg.Of("coins", Gameplay.MarketBonusCoins)), 0, -52, size.X - 30, 36, 24, Palette.Ink);
+        var video = CaptionBtn(cell, "RewardedVideo", "button_green", Say("market.watch"), 0, -98, 200, 52, () => { });
         video.RemoveAllListeners();
         video.AddListener(() => gameplay.PlayRewarded(video.Owner));
         video.Owner.Require("Caption").LocalPosition = new Vector3(22, 4, 0);
@@ -119,9 +119,9 @@ public static partial class GamePlayScene
         var tag = Text(panel, "Tag", "", 0, size.Y / 2 - 12, 560, 70, 50, Color.White);
         tag.OutlineColor = Palette.Outline;
         Text(panel, "ItemId", "", 0, 0, 10, 10, 1, Color.Clear);
-        Text(panel, "Question", "Upgrade your kitchen?", 0, 170, 800, 56, 40);
-        Text(panel, "NowCaption", "Now", -200, 90, 240, 44, 32);
-        Text(panel, "AfterCaption", "Upgraded", 200, 90, 240, 44, 32, Palette.Green);
+        Text(panel, "Question", Say("market.question"), 0, 170, 800, 56, 40);
+        Text(panel, "NowCaption", Say("market.now"), -200, 90, 240, 44, 32);
+        Text(panel, "AfterCaption", Say("market.upgraded"), 200, 90, 240, 44, 32, Palette.Green);
         Img(panel, "Arrow", "icon_next", 0, 30, 70, 70);
         foreach (var (name, x) in new[] { ("BeforeValue", -200f), ("AfterValue", 200f) })
         {
@@ -133,12 +133,12 @@ public static partial class GamePlayScene
         Text(panel, "Price", "0", 30, -80, 200, 70, 56, Palette.Ink, TextAlign.Left);
         gameplay.itemPrice = Text(panel, "ItemPrice", "Default", 0, 0, 10, 10, 1, Color.Clear);
         var itemId = panel.Require("ItemId");
-        CaptionBtn(panel, "Upgrade", "button_green", "Upgrade", 0, -210, 360, 112, () => gameplay.OnUpgradeBtn(itemId));
+        CaptionBtn(panel, "Upgrade", "button_green", Say("market.upgrade"), 0, -210, 360, 112, () => gameplay.OnUpgradeBtn(itemId));
 
         var full = Node(dialog, "FullUpgraded", 0, 0, size.X, size.Y).Hidden();
-        Text(full, "Title", "Upgraded", 0, size.Y / 2 - 12, 560, 70, 50, Color.White).OutlineColor = Palette.Outline;
+        Text(full, "Title", Say("market.upgraded"), 0, size.Y / 2 - 12, 560, 70, 50, Color.White).OutlineColor = Palette.Outline;
         Img(full, "Tick", "tick", 0, 60, 150, 150);
-        Text(full, "Text", "This upgrade is already in your kitchen.", 0, -80, 820, 56, 38);
+        Text(full, "Text", Say("market.already"), 0, -80, 820, 56, 38);
 
         Btn(dialog, "Cross", "button_round", size.X / 2 - 40, size.Y / 2 - 30, 84, 84, gameplay.OnCrossBtn);
         Img(dialog.Require("Cross"), "Icon", "icon_close", 0, 0, 52, 52);

@@ -6,12 +6,12 @@ namespace ShortOrder.Scenes;
 
 public static partial class GamePlayScene
 {
-    private static SceneObject ResultPanel(SceneObject panels, string name, string title) => Dialog(panels, name, title, 820, 640);
+    private static SceneObject ResultPanel(SceneObject panels, string name, Words title) => Dialog(panels, name, title, 820, 640);
 
     private static void BuildResults(SceneObject panels, Gameplay gameplay)
     {
         // passed: stars revealed one by one, the coins earned, and where to go next
-        var pass = ResultPanel(panels, "LevelPass", "Level complete!");
+        var pass = ResultPanel(panels, "LevelPass", Say("result.pass.title"));
         SceneObject PassStar(string name, float x, float y, float size)
         {
             Img(pass, name + "Off", "star_off", x, y, size, size);
@@ -23,34 +23,34 @@ public static partial class GamePlayScene
         var earned = Node(pass, "Earned", 0, 10, 400, 100);
         Img(earned, "Coin", "coin", -90, 0, 86, 86);
         gameplay.levelPass_EarnedCoins = Text(earned, "EarnedCoins", "0", 40, 0, 200, 90, 72, Palette.Ink, TextAlign.Left);
-        CaptionBtn(pass, "Replay", "button_orange", "Replay", -190, -200, 300, 112, () => gameplay.OnReplayButton());
-        CaptionBtn(pass, "Next", "button_green", "Next", 190, -200, 300, 112, () => gameplay.OnLevelPassNextButton());
+        CaptionBtn(pass, "Replay", "button_orange", Say("common.replay"), -190, -200, 300, 112, () => gameplay.OnReplayButton());
+        CaptionBtn(pass, "Next", "button_green", Say("common.next"), 190, -200, 300, 112, () => gameplay.OnLevelPassNextButton());
         // a level played relaxed says so under its result
         gameplay.relaxedMarks.Add(RelaxedMark(pass, 0, -360));
         pass.Add(Menus.ModalPanel.MustAnswer());
         gameplay.levelPass = pass.Hidden();
 
         // failed: what was earned against the target
-        var fail = ResultPanel(panels, "LevelFail", "Level failed");
-        Text(fail, "Caption", "Not every customer was served.", 0, 170, 740, 56, 38);
+        var fail = ResultPanel(panels, "LevelFail", Say("result.fail.title"));
+        Text(fail, "Caption", Say("result.fail.caption"), 0, 170, 740, 56, 38);
         var row = Node(fail, "Coins", 0, 70, 600, 90);
         Img(row, "Coin", "coin", -160, 0, 80, 80);
         gameplay.levelFail_EarnedCoins = Text(row, "EarnedCoins", "0", -50, 0, 160, 80, 64, Palette.Ink, TextAlign.Right);
         Text(row, "Slash", "/", 50, 0, 40, 80, 56, Palette.Ink);
         gameplay.levelFail_TargetCoins = Text(row, "TargetCoins", "0", 150, 0, 160, 80, 64, Palette.Ink, TextAlign.Left);
         var kept = Node(fail, "Kept", 0, -40, 600, 56);
-        Text(kept, "Caption", "Coins you keep:", -50, 0, 360, 50, 34, Palette.Ink, TextAlign.Right);
+        Text(kept, "Caption", Say("result.fail.kept"), -50, 0, 360, 50, 34, Palette.Ink, TextAlign.Right);
         gameplay.levelFail_GoalEarnedCoins = Text(kept, "GoalEarnedCoins", "0", 205, 0, 120, 50, 38, Palette.Ink, TextAlign.Left);
-        CaptionBtn(fail, "Replay", "button_green", "Try again", 0, -200, 360, 112, () => gameplay.OnReplayButton());
+        CaptionBtn(fail, "Replay", "button_green", Say("result.fail.retry"), 0, -200, 360, 112, () => gameplay.OnReplayButton());
         gameplay.relaxedMarks.Add(RelaxedMark(fail, 0, -360));
         fail.Add(Menus.ModalPanel.MustAnswer());
         gameplay.levelFail = fail.Hidden();
 
         // one more customer for a bonus break
-        var offer = ResultPanel(panels, "ExtraCustomer", "One more customer?");
+        var offer = ResultPanel(panels, "ExtraCustomer", Say("result.extra.title"));
         Img(offer, "Customer", "customer1_sit_6", 0, 110, 190, 220);
-        Text(offer, "Text", "A short bonus break brings one more customer.", 0, -40, 720, 56, 32);
-        var video = CaptionBtn(offer, "VideoBtn", "button_green", "Bonus break", 0, -180, 440, 116, () => { });
+        Text(offer, "Text", Say("result.extra.text"), 0, -40, 720, 56, 32);
+        var video = CaptionBtn(offer, "VideoBtn", "button_green", Say("common.bonus_break"), 0, -180, 440, 116, () => { });
         video.RemoveAllListeners();
         video.Owner.Require<Label>("Caption").Owner.LocalPosition = new Vector3(28, 4, 0);
         video.AddListener(() => gameplay.PlayRewarded(video.Owner));
@@ -61,16 +61,16 @@ public static partial class GamePlayScene
         gameplay.levelFailExtraCustomerDialog = offer.Hidden();
 
         // the rate-us prompt of every second pass
-        var rate = ResultPanel(panels, "RateUs", "Enjoying Short Order?");
-        Text(rate, "Text", "Tell other cooks what you think of the kitchen!", 0, 80, 740, 56, 34);
-        CaptionBtn(rate, "Later", "button_orange", "Later", -190, -160, 300, 112, () => gameplay.OnMayBeLaterButton());
-        CaptionBtn(rate, "Rate", "button_green", "Rate", 190, -160, 300, 112, () => gameplay.OnRateUsButton());
+        var rate = ResultPanel(panels, "RateUs", Say("result.rate.title"));
+        Text(rate, "Text", Say("result.rate.text"), 0, 80, 740, 56, 34);
+        CaptionBtn(rate, "Later", "button_orange", Say("result.rate.later"), -190, -160, 300, 112, () => gameplay.OnMayBeLaterButton());
+        CaptionBtn(rate, "Rate", "button_green", Say("result.rate.rate"), 190, -160, 300, 112, () => gameplay.OnRateUsButton());
         rate.Add(Menus.ModalPanel.MustAnswer());
         gameplay.RateUsDialog = rate.Hidden();
 
         // told when no bonus break can be shown
         var notice = Shape(panels, "NoVideo", Palette.HudBack, 0, -380, 760, 90, 45).Owner;
-        Text(notice, "Text", "No bonus break is available right now.", 0, 0, 720, 60, 34, Color.White);
+        Text(notice, "Text", Say("notice.no_break"), 0, 0, 720, 60, 34, Color.White);
         notice.Add(new TweenPosition { From = new Vector3(0, -600, 0), To = new Vector3(0, -380, 0), Duration = 0.35f, Curve = Curves.BackOut });
         notice.Add(new TweenScale { From = new Vector3(0.8f, 0.8f, 1), To = Vector3.One, Duration = 0.35f });
         gameplay.noRewardedVideoAvailable = notice.Hidden();

@@ -27,9 +27,9 @@ public static partial class GamePlayScene
         BuildDoubleCoins(panels, gameplay, shop);
 
         // notices come last so that they stand over every panel
-        shop.notEnoughCoinsPanel = Notice(panels, "NotEnoughCoins", "coin", "Not enough coins!");
-        gameplay.notEnoughBoostersPanel = Notice(panels, "NotEnoughBoosters", "icon_bolt", "No boosters left.");
-        var getMore = CaptionBtn(gameplay.notEnoughBoostersPanel, "GetMore", "button_green", "Get more", 300, 0, 220, 76, () => { });
+        shop.notEnoughCoinsPanel = Notice(panels, "NotEnoughCoins", "coin", "notice.not_enough_coins");
+        gameplay.notEnoughBoostersPanel = Notice(panels, "NotEnoughBoosters", "icon_bolt", "notice.no_boosters");
+        var getMore = CaptionBtn(gameplay.notEnoughBoostersPanel, "GetMore", "button_green", Say("notice.get_more"), 300, 0, 220, 76, () => { });
         getMore.RemoveAllListeners();
         getMore.AddListener(() =>
         {
@@ -62,14 +62,14 @@ public static partial class GamePlayScene
     }
 
     /// <summary>A notice that slides down from above, closes on a tap and by itself.</summary>
-    private static SceneObject Notice(SceneObject panels, string name, string icon, string text)
+    private static SceneObject Notice(SceneObject panels, string name, string icon, string textKey)
     {
         var size = EconomyLayout.NoticeSize;
         var notice = Shape(panels, name, Palette.HudBack, 0, EconomyLayout.NoticeY, size.X, size.Y, size.Y / 2);
         notice.RaycastTarget = true;
         var owner = notice.Owner;
         Img(owner, "Icon", icon, -size.X / 2 + 60, 0, 64, 64);
-        Text(owner, "Text", text, -60, 0, size.X - 320, 60, 36, Color.White);
+        Text(owner, "Text", Say(textKey), -60, 0, size.X - 320, 60, 36, Color.White);
         owner.Add(new TweenPosition { From = new Vector3(0, 760, 0), To = new Vector3(0, EconomyLayout.NoticeY, 0), Duration = 0.35f, Curve = Curves.BackOut });
         owner.Add(new TweenScale { From = new Vector3(0.8f, 0.8f, 1), To = Vector3.One, Duration = 0.35f });
         var slide = owner.Add(new SlidingNotice());

@@ -43,7 +43,7 @@ public static partial class GamePlayScene
         var hud = scene.Find("HUD") ?? throw new InvalidOperationException("no 'HUD' in the gameplay scene");
         var bar = Node(hud, "ZoomBar", 0, ZoomBarY, Viewport.ReferenceWidth, 90);
         var tabs = bar.Add(new StationTabs());
-        CaptionBtn(bar, "ZoomOut", "button_orange", "Whole kitchen", 0, 0, 300, 80, zoom.zoomOutButton);
+        CaptionBtn(bar, "ZoomOut", "button_orange", Say("zoom.whole_kitchen"), 0, 0, 300, 80, zoom.zoomOutButton);
         zoom.zoomOutControl = bar.Hidden();
         foreach (var row in StationZooms)
         {
@@ -65,7 +65,7 @@ public static partial class GamePlayScene
             var magnifier = panel.Find("Zoom");
             if (magnifier is null) continue;
             magnifier.Add(new Button()).AddListener(() => zoom.Choose(index));
-            var tab = CaptionBtn(bar, row.Station.Name + "Tab", "button_green", row.Station.Name, row.TabX, 0, StationTabSize.X, StationTabSize.Y, () => zoom.Choose(index)).Owner;
+            var tab = CaptionBtn(bar, row.Station.Name + "Tab", "button_green", Say("station." + row.Station.Name), row.TabX, 0, StationTabSize.X, StationTabSize.Y, () => zoom.Choose(index)).Owner;
             tabs.Tabs.Add((tab, magnifier));
         }
     }

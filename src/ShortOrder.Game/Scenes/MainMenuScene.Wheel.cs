@@ -90,7 +90,7 @@ public static partial class MainMenuScene
         MenuKit.Overlay(congrats, "Shade");
         congrats.Add(new TweenPosition { From = new Vector3(0, 60, 0), To = Vector3.Zero, Duration = 0.4f, Curve = Curves.BackOut });
         congrats.Add(new TweenScale { From = new Vector3(0.7f, 0.7f, 1), To = Vector3.One, Duration = 0.4f, Curve = Curves.BackOut });
-        var card = Dialog(congrats, "Card", Say("wheel.congrats"), 960, 620, slideSeconds: 0);
+        var card = Dialog(congrats, "Card", Say("common.congrats"), 960, 620, slideSeconds: 0);
         wheel.RewardImage = Img(card, "RewardImage", "coin_stack", 0, 130, 170, 140);
         wheel.AmountText = Text(card, "AmountText", "", 0, 0, 900, 60, 34);
         var doubleButton = CaptionBtn(card, "Double", "button_orange", Say("wheel.double"), -190, -190, 300, 112, () => { });

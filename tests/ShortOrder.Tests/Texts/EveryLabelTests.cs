@@ -1,0 +1,112 @@
+using System.Text.RegularExpressions;
+using ShortOrder.Engine.Scene;
+using ShortOrder.Engine.Text;
+using ShortOrder.Engine.Ui;
+using ShortOrder.Game.Players;
+using ShortOrder.Platform;
+using ShortOrder.Scenes;
+using ShortOrder.Tests.Harness;
+using ShortOrder.Texts;
+
+namespace ShortOrder.Tests.Texts;
+
+/// <summary>
+/// Every label of every scene and panel, in every language: its words come from the table, or it shows a figure.
+/// A player-facing literal left in code shows up here as a label without a key.
+/// </summary>
+public sealed partial class EveryLabelTests
+{
+    public static TheoryData<string, string> ScenesInEveryLanguage()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var language in Languages.All)
+        {
+            foreach (string scene in (string[])[StartupScene.Name, MainMenuScene.Name, LevelSelectionScene.Name, GamePlayScene.Name]) data.Add(language.Code, scene);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScenesInEveryLanguage))]
+    public void EveryLabel_ShowsATextOfTheTableOrAFigure(string language, string scene)
+    {
+        // a late level builds every station, so every panel and label of the gameplay scene is there
+        var store = MenuHarness.Store((SaveKeys.LevelNumber, 12), ("unlockedLevels", 12));
+        var game = GameHarness.Start(store, scene: scene, language: language);
+        game.Step();
+        ShortOrder.Menus.SettingsScreen.Open(game.World);
+        game.Step();
+
+        var texts = game.World.Services.Get<Localizer>();
+        var faults = new List<string>();
+        foreach (var label in Labels(game.Scene))
+        {
+            // a clear label is a value the rules keep, never seen
+            if (label.Color.A == 0 || label.Text.Length == 0) continue;
+            if (label.TextKey is { } key)
+            {
+                if (!texts.Has(key) && !texts.Has(key + PluralForms.Other)) faults.Add($"{label.Owner.Path}: no text has the key \"{key}\"");
+            }
+            else if (!IsFigure(label.Text))
+            {
+                faults.Add($"{label.Owner.Path}: \"{label.Text}\" is neither from the table nor a figure");
+            }
+        }
+        Assert.Empty(faults);
+        Assert.DoesNotContain(game.Log.Lines, l => l.StartsWith("texts:", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("0", true)]
+    [InlineData("+50", true)]
+    [InlineData("/", true)]
+    [InlineData("4.5 s", true)]
+    [InlineData("10.2 s", true)]
+    [InlineData("12", true)]
+    [InlineData("Play", false)]
+    [InlineData("8 seconds", false)]
+    [InlineData("OK", false)]
+    public void IsFigure_TellsFiguresFromWords(string text, bool figure)
+    {
+        Assert.Equal(figure, IsFigure(text));
+    }
+
+    [Fact]
+    public void ALevelPlayedInEveryLanguage_CountsTheSame()
+    {
+        // the counters the rules read back from labels hold plain digits whatever the language
+        var results = Languages.All.Select(l => PlayLevelOne(l.Code)).ToList();
+        Assert.All(results, r => Assert.Equal(results[0], r));
+        Assert.True(results[0].Coins > 0);
+    }
+
+    private static (int Coins, int Stars, string Earned, string Served) PlayLevelOne(string language)
+    {
+        var store = MenuHarness.Store((SaveKeys.LevelNumber, 1));
+        var game = GameHarness.Start(store, language: language);
+        var player = new ScriptedPlayer();
+        game.AdvanceUntil(() =>
+        {
+            player.Think(game.World);
+            return game.Gameplay.levelPass.ActiveSelf;
+        }, 600, $"level 1 to be passed in {language}");
+        return (store.GetInt(SaveKeys.TotalCoins), store.GetInt("STARS1"), game.Gameplay.EarnedCoins.Text, game.Gameplay.customersServed.Text);
+    }
+
+    private static IEnumerable<Label> Labels(Scene scene)
+    {
+        var pending = new Stack<SceneObject>([scene.Root]);
+        while (pending.Count > 0)
+        {
+            var obj = pending.Pop();
+            if (obj.GetComponent<Label>() is { } label) yield return label;
+            for (int i = 0; i < obj.ChildCount; i++) pending.Push(obj.GetChild(i));
+        }
+    }
+
+    /// <summary>Plain digits, maybe signed, with a decimal point or a unit symbol, or a lone sign between figures.</summary>
+    private static bool IsFigure(string text) => Figure().IsMatch(text);
+
+    [GeneratedRegex(@"^([+\-×/]|[+\-×]?\d+([.:]\d+)*( ?(s|h|min|%))?)$")]
+    private static partial Regex Figure();
+}
