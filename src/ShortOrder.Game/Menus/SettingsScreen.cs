@@ -144,6 +144,8 @@ public sealed class SettingsScreen : Game.GameBehaviour
         var backdrop = Shape(root, "Backdrop", Palette.Backdrop, 0, 0, Engine.Input.Viewport.ReferenceWidth, Engine.Input.Viewport.ReferenceHeight);
         backdrop.RaycastTarget = true;
         var screen = root.Add(new SettingsScreen());
+        // the level behind the settings stands still until "Done"
+        root.Add(new HoldsTime());
 
         var panel = Dialog(root, "Panel", Say("settings.title"), 1000, 1000, slideSeconds: 0);
         var settings = scene.World.Services.Get<GameSettings>();

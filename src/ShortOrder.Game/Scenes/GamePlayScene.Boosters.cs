@@ -61,6 +61,7 @@ public static partial class GamePlayScene
         }
         root.Add(new TweenScale { From = new Vector3(0.9f, 0.9f, 1), To = Vector3.One, Duration = 0.3f, Curve = Curves.BackOut });
         root.Add(Menus.ModalPanel.Closes(gameplay.closeBoosterPanel));
+        root.Add(new Presentation.HoldsTime());
         gameplay.boosterPanel = root.Hidden();
     }
 

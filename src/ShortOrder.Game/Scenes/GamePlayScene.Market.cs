@@ -57,6 +57,7 @@ public static partial class GamePlayScene
         for (int i = 0; i < MarketOffers.Length; i++) MarketCell(market, MarketOffers[i], CellAt(i), gameplay);
         FreeCoinsCell(market, CellAt(MarketOffers.Length), gameplay);
         market.Add(Menus.ModalPanel.Closes(gameplay.OnMarketClose));
+        market.Add(new HoldsTime());
         gameplay.Market = market.Hidden();
 
         BuildUpgradeDialog(panels, gameplay);
@@ -143,6 +144,7 @@ public static partial class GamePlayScene
         Btn(dialog, "Cross", "button_round", size.X / 2 - 40, size.Y / 2 - 30, 84, 84, gameplay.OnCrossBtn);
         Img(dialog.Require("Cross"), "Icon", "icon_close", 0, 0, 52, 52);
         dialog.Add(Menus.ModalPanel.MustAnswer());
+        dialog.Add(new HoldsTime());
         gameplay.upgradeDialog = dialog.Hidden();
     }
 }
