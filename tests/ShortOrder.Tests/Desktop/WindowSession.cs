@@ -1,0 +1,117 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+
+namespace ShortOrder.Tests.Desktop;
+
+/// <summary>
+/// The built game running in its own virtual display while the test acts on it: its standard output read line by
+/// line as it comes, and instant clicks (a press and release at once, as <c>xdotool click</c> makes them) at
+/// points of the 1920×1080 canvas, letterboxed into the 1280×720 screen.
+/// </summary>
+internal sealed class WindowSession : IDisposable
+{
+    private const int Width = 1280, Height = 720;
+    private static int _starts;
+
+    private readonly Process _process;
+    private readonly BlockingCollection<string> _lines = new();
+    private readonly List<string> _seen = new();
+    private readonly string _display, _authority;
+
+    private WindowSession(Process process, string display, string authority)
+    {
+        _process = process;
+        _display = display;
+        _authority = authority;
+    }
+
+    public static WindowSession Start(IEnumerable<string> args)
+    {
+        string dll = Path.Combine(AppContext.BaseDirectory, "ShortOrder.Desktop.dll");
+        Assert.True(File.Exists(dll), $"the game was not built beside the tests: {dll} is missing");
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // each start looks for a free display from a place of its own, so that runs side by side do not race
+        string from = (3000 + Interlocked.Increment(ref _starts) * 7 + Environment.ProcessId % 3000 * 97 % 20000).ToString(CultureInfo.InvariantCulture);
+        foreach (var a in new[] { "-a", "-n", from, "-s", $"-screen 0 {Width}x{Height}x24", "sh", "-c", "echo \"display=$DISPLAY $XAUTHORITY\"; exec \"$0\" \"$@\"", dotnet, dll }) start.ArgumentList.Add(a);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        var process = Process.Start(start) ?? throw new InvalidOperationException("could not start xvfb-run");
+        string first = process.StandardOutput.ReadLine() ?? "";
+        Assert.StartsWith("display=", first);
+        var where = first["display=".Length..].Split(' ', 2);
+        var session = new WindowSession(process, where[0], where.Length > 1 ? where[1] : "");
+        var reader = new Thread(() =>
+        {
+            while (process.StandardOutput.ReadLine() is { } line) session._lines.Add(line);
+            session._lines.CompleteAdding();
+        }) { IsBackground = true };
+        reader.Start();
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        return session;
+    }
+
+    /// <summary>Everything the game printed so far that a wait has read.</summary>
+    public IReadOnlyList<string> Seen => _seen;
+
+    /// <summary>
+    /// Clicks <paramref name="canvas"/> once a second until the game prints a line that <paramref name="answer"/>
+    /// accepts, and returns that line; fails after <paramref name="seconds"/>.
+    /// </summary>
+    public string ClickUntil(Vector2 canvas, Func<string, bool> answer, double seconds, string what)
+    {
+        var end = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < end)
+        {
+            Click(canvas);
+            if (WaitFor(answer, 1.0) is { } line) return line;
+        }
+        Assert.Fail($"{what}: no answer within {seconds} s; the game printed:\n{string.Join('\n', _seen.TakeLast(20))}");
+        return "";
+    }
+
+    /// <summary>The next line <paramref name="match"/> accepts within <paramref name="seconds"/>, or null.</summary>
+    public string? WaitFor(Func<string, bool> match, double seconds)
+    {
+        var end = DateTime.UtcNow.AddSeconds(seconds);
+        while (true)
+        {
+            var left = end - DateTime.UtcNow;
+            if (left <= TimeSpan.Zero || !_lines.TryTake(out var line, left)) return null;
+            _seen.Add(line);
+            if (match(line)) return line;
+        }
+    }
+
+    /// <summary>An instant click at a point of the canvas (reference pixels, centre origin, y up).</summary>
+    public void Click(Vector2 canvas)
+    {
+        float scale = Math.Min(Width / 1920f, Height / 1080f);
+        int x = (int)MathF.Round(Width / 2f + canvas.X * scale), y = (int)MathF.Round(Height / 2f - canvas.Y * scale);
+        Xdotool("mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+    }
+
+    private void Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = _display;
+        start.Environment["XAUTHORITY"] = _authority;
+        using var tool = Process.Start(start) ?? throw new InvalidOperationException("could not start xdotool");
+        string errors = tool.StandardError.ReadToEnd();
+        tool.WaitForExit(10_000);
+        if (tool.ExitCode != 0 || errors.Length > 0) _seen.Add($"xdotool {string.Join(' ', args)} on {_display}: exit {tool.ExitCode} {errors.Trim()}");
+    }
+
+    /// <summary>The game time a trace line ("t=12.345 …") was printed at.</summary>
+    public static double TimeOf(string line) => double.Parse(line.AsSpan(2, line.IndexOf(' ') - 2), CultureInfo.InvariantCulture);
+
+    public void Dispose()
+    {
+        if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+        _process.WaitForExit(10_000);
+        _process.Dispose();
+    }
+}
