@@ -89,7 +89,7 @@ public sealed class BoosterTests
         game.World.Clock.TimeScale = 1;
         double used = trace.TimeOf($"use booster={kind} owned=1");
         game.AdvanceUntil(() => !Running(), 40, "the booster ending");
-        Assert.Equal(Gameplay.BoosterSeconds, trace.TimeOf($"booster end={kind}") - used, 3);
+        Assert.Equal(30, trace.TimeOf($"booster end={kind}") - used, 3);
         Assert.Equal((before1, before2), Steps());
         Assert.False(clock.ActiveSelf);
     }

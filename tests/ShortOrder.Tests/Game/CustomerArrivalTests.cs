@@ -36,6 +36,24 @@ public sealed class CustomerArrivalTests
     }
 
     [Fact]
+    public void CustomerLeaves_TheWindowTakesTheNextCustomer_1point2SecondsLater()
+    {
+        var (game, trace) = Play(5);
+        game.Advance(9);
+        var gameplay = game.Gameplay;
+        double left = game.World.Clock.Time;
+
+        gameplay.ResetCustomer(gameplay.customers[0]);
+        game.Advance(1.15);
+        Assert.True(game.Settings.rightWindowEngaged, "the window was released before 1.2 s");
+        game.Advance(0.1);
+
+        var next = Arrivals(trace).Where(a => a.Line.StartsWith("arrive window=right", StringComparison.Ordinal)).Skip(1).ToList();
+        Assert.Single(next);
+        Assert.Equal(1.2, next[0].At - left, 6);
+    }
+
+    [Fact]
     public void LevelFour_LeftWindowStaysEmpty()
     {
         var (game, trace) = Play(4);

@@ -40,6 +40,17 @@ public sealed class SpinWheelTests
         Assert.False(wheel.wheelPanel.ActiveSelf);
     }
 
+    /// <summary>The segment whose amount the turned disc draws nearest the direction of the pointer from the disc's centre.</summary>
+    private static ShortOrder.Engine.Scene.SceneObject SegmentDrawnUnderThePointer(GameHarness game)
+    {
+        var disc = game.Find("Panels/DailyReward/WheelPanel/Wheel");
+        static System.Numerics.Vector2 At(ShortOrder.Engine.Scene.SceneObject obj) => System.Numerics.Vector2.Transform(System.Numerics.Vector2.Zero, obj.LocalToRoot());
+        var centre = At(disc);
+        var up = System.Numerics.Vector2.Normalize(At(game.Find("Panels/DailyReward/WheelPanel/Pointer")) - centre);
+        return disc.Children.Where(c => WheelPrize.Of(c.Name) is not null)
+            .MaxBy(c => System.Numerics.Vector2.Dot(System.Numerics.Vector2.Normalize(At(c) - centre), up))!;
+    }
+
     [Fact]
     public void Spin_ThreePushesThenItSlowsByItself_TheSegmentUnderThePointerIsPaid_OncePerDay()
     {
@@ -59,6 +70,10 @@ public sealed class SpinWheelTests
         game.AdvanceUntil(() => wheel.congratsPanel.ActiveSelf, 30, "the wheel's stop");
         var prize = WheelPrize.Of(trigger.Inside!.Name)!;
         Assert.Same(trigger.Inside, wheel.last);
+        // what the player sees: the amount drawn under the pointer is what is paid
+        var drawn = SegmentDrawnUnderThePointer(game);
+        Assert.Equal(drawn.Name, prize.Segment);
+        Assert.Equal(200 + int.Parse(drawn.Require<ShortOrder.Engine.Ui.Label>("Amount").Text, System.Globalization.CultureInfo.InvariantCulture), game.Coins());
         Assert.Equal(200 + prize.Coins, game.Coins());
         Assert.Equal("200", wheel.totalCoins.Text);
         Assert.Equal($"YOU HAVE EARNED {prize.Coins}  COINS AS A DAILY REWARD.", wheel.AmountText.Text);

@@ -102,7 +102,8 @@ public class CameraHandlerTests
         // at most 2 units a second: one frame moves the size by 2/60
         Assert.Equal(5.4f - 2f / 60f, camera.OrthographicSize, 3);
         game.Advance(1);
-        Assert.Equal(5.4f - 2 * CameraHandler.WheelZoomStep, camera.OrthographicSize, 3);
+        // 0.6 a wheel step
+        Assert.Equal(5.4f - 2 * 0.6f, camera.OrthographicSize, 3);
         // the raw patties are still under the pointer
         Assert.True(Vector3.Distance(under, camera.ScreenToWorld(pointer)) < 0.02f);
     }
@@ -116,7 +117,8 @@ public class CameraHandlerTests
         game.Step();
         game.World.Input.ReleaseKey("Plus");
         game.Advance(1);
-        Assert.Equal(5.4f - CameraHandler.KeyZoomStep, camera.OrthographicSize, 3);
+        // 0.6 a key press
+        Assert.Equal(5.4f - 0.6f, camera.OrthographicSize, 3);
         float x = camera.Owner.Position.X;
         game.World.Input.PressKey("Right");
         game.Advance(0.5);
@@ -171,7 +173,7 @@ public class CameraHandlerTests
         Assert.True(camera.Require<ShortOrder.Engine.Animation.Animator>().IsInState(CameraHandler.FocusTrigger));
 
         game.AdvanceUntil(() => !handler.IsFocusing, 6, "the end of the introduction");
-        Assert.Equal(CameraHandler.IntroductionSeconds, game.World.Clock.Time - started, 1);
+        Assert.Equal(5.2, game.World.Clock.Time - started, 1);
         Assert.True(game.Find("KitchenOverlay/RecipePanel").ActiveSelf);
         Assert.Equal(0, game.World.Clock.TimeScale);
         Assert.False(camera.Require<ShortOrder.Engine.Animation.Animator>().Enabled);
@@ -182,11 +184,12 @@ public class CameraHandlerTests
         // the first patty starts the game; the first customer follows
         game.Tap("Kitchen/Burger/RawPatty");
         Assert.Equal(1, game.World.Clock.TimeScale);
-        game.Advance(Gameplay_FirstCustomerDelay + 0.1);
+        // half a second later
+        game.Advance(0.45);
+        Assert.Equal(0, game.Gameplay.SelectorCalls);
+        game.Advance(0.1);
         Assert.Equal(4, game.Gameplay.SelectorCalls);
     }
-
-    private const double Gameplay_FirstCustomerDelay = ShortOrder.Game.Gameplay.FirstCustomerDelay;
 
     [Fact]
     public void FirstLevel_PattyAlreadyOnThePan_TheIntroductionsEndDoesNotFreezeTheGame()
