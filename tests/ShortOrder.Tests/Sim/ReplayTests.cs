@@ -1,3 +1,5 @@
+using System.Numerics;
+using ShortOrder.Engine.Input;
 using ShortOrder.Game.Players;
 using ShortOrder.Platform;
 using ShortOrder.Replays;
@@ -34,6 +36,56 @@ public sealed class ReplayTests
         Assert.Equal(first with { WallMilliseconds = 0 }, again with { WallMilliseconds = 0 });
         // a replay keeps what came in, not every frame: a few lines a tap
         Assert.True(text.Length < 64 * 1024, $"{text.Length} characters");
+    }
+
+    /// <summary>
+    /// A replay made by hand, with input in every frame (the last one too), a focus lost and gained, frame lengths
+    /// and a window size that change: written and read back it is the same, and fed into a level the world
+    /// receives exactly that, in that order (a recorder in the fed world writes down what reached it).
+    /// </summary>
+    [Fact]
+    public void HandBuiltReplay_WrittenReadAndFed_ReachesTheWorldExactlyAsBuilt()
+    {
+        static ReplayEvent Input(InputEventKind kind, float x = 0, float y = 0, float amount = 0, string? key = null) => new(new InputEvent(kind, new Vector2(x, y), amount, key));
+        var built = new Replay { Level = 2, Seed = 9 };
+        var frames = new (double Seconds, int Width, ReplayEvent[] Events)[]
+        {
+            (1 / 60.0, 1280, [Input(InputEventKind.Move, 100.5f, 200.25f)]),
+            (1 / 60.0, 1280, [Input(InputEventKind.Press, 640, 360)]),
+            (1 / 30.0, 1280, [Input(InputEventKind.Release, 641, 361), ReplayEvent.FocusChange(lost: true)]),
+            (1 / 30.0, 1024, [Input(InputEventKind.KeyDown, key: "Right")]),
+            (1 / 60.0, 1024, [ReplayEvent.FocusChange(lost: false), Input(InputEventKind.KeyUp, key: "Right")]),
+            (1 / 60.0, 1024, [Input(InputEventKind.Scroll, amount: 1.5f)]),
+        };
+        foreach (var (seconds, width, events) in frames)
+        {
+            var frame = new ReplayFrame { Seconds = seconds, Viewport = new ShortOrder.Engine.Input.Viewport(width, width * 9 / 16) };
+            frame.Events.AddRange(events);
+            built.Frames.Add(frame);
+        }
+        built.Ints.Add(new("levelNumber", 2));
+        built.Ints.Add(new("unlockedLevels", 2));
+
+        var read = Replay.Read(built.Write());
+        AssertSameFrames(built, read);
+
+        var run = LevelRun.ForReplay(read);
+        var recorder = ReplayRecorder.Install(run.World);
+        run.PlayReplay(new ReplayFeeder(read));
+        recorder.Finish();
+        // what reaches the world in a frame is recorded with the frame that ticks after it
+        AssertSameFrames(built, recorder.Finished!);
+    }
+
+    private static void AssertSameFrames(Replay expected, Replay actual)
+    {
+        Assert.Equal(expected.Frames.Count, actual.Frames.Count);
+        for (int f = 0; f < expected.Frames.Count; f++)
+        {
+            Assert.Equal(expected.Frames[f].Seconds, actual.Frames[f].Seconds);
+            Assert.Equal(expected.Frames[f].Viewport, actual.Frames[f].Viewport);
+            Assert.Equal(expected.Frames[f].Events, actual.Frames[f].Events);
+        }
     }
 
     [Fact]
