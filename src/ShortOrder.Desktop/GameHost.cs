@@ -161,7 +161,7 @@ internal sealed class GameHost
             _sceneBuiltMs = prepared.SceneBuiltMs;
 
             using var renderer = new SceneRenderer(world, painter, _sprites, _text, _options.StaticLayer);
-            int exit = Loop(world, renderer, painter, fonts, audio);
+            int exit = Loop(world, renderer, painter, fonts, audio, log);
             // a level left by closing the window is kept as a replay too
             world.Services.Find<ReplayRecorder>()?.Finish();
             if (exit == 0)
@@ -203,7 +203,7 @@ internal sealed class GameHost
         sprites.BeginPreload(scene, scene.World?.Viewport ?? new Viewport(1920, 1080));
     }
 
-    private int Loop(World world, SceneRenderer renderer, Painter painter, FontSet fonts, RaylibAudioOutput? audio)
+    private int Loop(World world, SceneRenderer renderer, Painter painter, FontSet fonts, RaylibAudioOutput? audio, IGameLog log)
     {
         // Ctrl+C in a terminal or a logout ends the game like closing its window: the progress is saved
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
@@ -218,12 +218,21 @@ internal sealed class GameHost
         bool focused = Raylib.IsWindowFocused();
         double fullFrameMs = -1;
         bool screenshotWritten = false;
+        // a fixed run draws every frame; a played window only those that show something new
+        var pacing = _options.IsFixedRun ? null : new FramePacing();
+        var still = new StillFrames();
+        var latency = new InputLatency();
+        var clock = Stopwatch.StartNew();
+        double lastFrameStart = double.NaN;
 
         for (int frame = 0; frames is null || frame < frames; frame++)
         {
             if (Raylib.WindowShouldClose() || _quitRequested || GameSetup.QuitRequested(world)) break;
             stats?.BeginFrame();
-            double dt = _options.IsFixedRun ? FixedStep : RealFrameTime();
+            double frameStart = clock.Elapsed.TotalSeconds;
+            double dt = _options.IsFixedRun ? FixedStep : RealFrameTime(frameStart - lastFrameStart);
+            lastFrameStart = frameStart;
+            long actionsBefore = world.Input.ActionsFed;
 
             world.Viewport = CurrentViewport();
             if (!_options.IsFixedRun && feeder is null)
@@ -251,15 +260,31 @@ internal sealed class GameHost
             if (player is null && feeder is null) input.ShowPointerShape(world);
             audio?.Update();
 
+            if (world.Input.ActionsFed != actionsBefore) latency.InputSeen(frameStart);
+
             fonts.Update();
+            renderer.Prepare();
+            bool unchanged = still.SameAsLast(renderer.List) && !banner.IsShowing;
+            bool minimised = Raylib.IsWindowMinimized();
+            if (pacing is not null && !pacing.ShouldDraw(frameStart, unchanged, focused, minimised))
+            {
+                // nothing new to show: the window keeps its last frame; the input is read and the game ticks as often
+                // as when it draws. A window that comes back from hiding is drawn whatever it shows.
+                if (minimised || !focused) still.Forget();
+                Raylib.PollInputEvents();
+                double wait = pacing.WaitAfter(frameStart, clock.Elapsed.TotalSeconds);
+                if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+                continue;
+            }
             Raylib.BeginDrawing();
-            renderer.Draw();
+            renderer.Paint();
             banner.Draw(world.Viewport, painter, _text!);
             if (_options.ScreenshotPath is { } path && frame == frames - 1)
             {
                 screenshotWritten = WriteScreenshot(path);
             }
             Raylib.EndDrawing();
+            latency.FrameShown(clock.Elapsed.TotalSeconds);
             stats?.EndFrame();
             if (fullFrameMs < 0)
             {
@@ -270,6 +295,7 @@ internal sealed class GameHost
         }
 
         if (stats is not null) PrintStats(stats, fullFrameMs, painter.PolygonCount, renderer);
+        if (pacing is not null) log.Write(pacing.Describe() + "; " + latency.Describe());
         if (_options.ScreenshotPath is not null && !screenshotWritten)
         {
             Console.Error.WriteLine($"Short Order could not write the screenshot {Path.GetFullPath(_options.ScreenshotPath)}.");
@@ -278,13 +304,9 @@ internal sealed class GameHost
         return 0;
     }
 
-    // raylib has no frame time before the first frame is shown: count that one as a frame at 60 per second.
-    // A long stall (a dragged window, a breakpoint) counts as at most a tenth of a second of play.
-    private static double RealFrameTime()
-    {
-        double seconds = Raylib.GetFrameTime();
-        return seconds > 0 ? Math.Min(seconds, 0.1) : FixedStep;
-    }
+    // the time since the last frame began (frames that are not drawn count too); the first frame counts as a frame at
+    // 60 per second. A long stall (a dragged window, a breakpoint) counts as at most a tenth of a second of play.
+    private static double RealFrameTime(double seconds) => seconds > 0 ? Math.Min(seconds, 0.1) : FixedStep;
 
     private void RequestQuit(PosixSignalContext context)
     {

@@ -49,7 +49,13 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws the scene as the whole of the current frame (between BeginDrawing and EndDrawing).</summary>
     public void Draw()
     {
-        var viewport = _world.Viewport;
+        Prepare();
+        Paint();
+    }
+
+    /// <summary>Lists what this frame would draw (<see cref="List"/>), without drawing it.</summary>
+    public void Prepare()
+    {
         _painter.BeginFrame();
         _sprites.BeginFrame();
         var scene = _world.Scenes.Active;
@@ -58,7 +64,13 @@ internal sealed class SceneRenderer : IDisposable
             _layer.Reset();
             _scene = scene;
         }
-        _list.Build(scene, viewport, _world.MainCamera, _sprites, _text);
+        _list.Build(scene, _world.Viewport, _world.MainCamera, _sprites, _text);
+    }
+
+    /// <summary>Draws the list made by <see cref="Prepare"/> as the whole of the current frame (between BeginDrawing and EndDrawing).</summary>
+    public void Paint()
+    {
+        var viewport = _list.Viewport;
         _layer.Plan(_list);
 
         bool layered = _layer.InUse && _target.Ensure(viewport.Width, viewport.Height);

@@ -47,6 +47,9 @@ public sealed class InputSystem
     /// <summary>Told of everything fed to the input, in order (a recorder of replays listens here).</summary>
     public Action<InputEvent>? Observer { get; set; }
 
+    /// <summary>Presses, releases, scrolls and keys fed so far (not moves): the host tells by it that input came.</summary>
+    public long ActionsFed { get; private set; }
+
     /// <summary>Where the pointer is, in screen pixels, and whether its button is held.</summary>
     public void SetPointer(Vector2 screen, bool down)
     {
@@ -76,6 +79,7 @@ public sealed class InputSystem
         Observer?.Invoke(new InputEvent(InputEventKind.Press, screen));
         LastDevice = InputDevice.Pointer;
         _fedPointer = screen;
+        ActionsFed++;
         Place(screen);
         if (_down) return;
         _down = true;
@@ -86,6 +90,7 @@ public sealed class InputSystem
     public void ReleasePointer(Vector2 screen)
     {
         Observer?.Invoke(new InputEvent(InputEventKind.Release, screen));
+        ActionsFed++;
         Place(screen);
         if (!_down) return;
         _down = false;
@@ -108,6 +113,7 @@ public sealed class InputSystem
     public void AddScroll(float delta)
     {
         Observer?.Invoke(new InputEvent(InputEventKind.Scroll, Amount: delta));
+        ActionsFed++;
         _scroll += delta;
     }
 
@@ -116,6 +122,7 @@ public sealed class InputSystem
     {
         Observer?.Invoke(new InputEvent(InputEventKind.Back));
         LastDevice = InputDevice.Keyboard;
+        ActionsFed++;
         _back = true;
     }
 
@@ -124,6 +131,7 @@ public sealed class InputSystem
     {
         Observer?.Invoke(new InputEvent(InputEventKind.KeyDown, Key: key));
         LastDevice = PadKeys.IsPad(key) ? InputDevice.Gamepad : InputDevice.Keyboard;
+        ActionsFed++;
         _keysPressed.Add(key);
         _keysHeld.Add(key);
     }
