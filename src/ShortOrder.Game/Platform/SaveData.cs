@@ -13,6 +13,12 @@ internal sealed class SaveData
     /// <summary>Keys whose stored value was clamped into its range.</summary>
     public List<string> Clamped { get; } = new();
 
+    /// <summary>The file was far larger than any save: only the keys the game knows were read.</summary>
+    public bool Oversized { get; set; }
+
+    /// <summary>Entries of an oversized file that the game does not know: not read, and kept aside with the file.</summary>
+    public int SetAside { get; set; }
+
     /// <summary>True when a value was dropped or clamped, so the file on disk no longer matches.</summary>
     public bool Repaired => Dropped.Count > 0 || Clamped.Count > 0;
 

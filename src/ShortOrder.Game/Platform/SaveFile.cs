@@ -17,8 +17,6 @@ internal static class SaveFile
     /// </summary>
     public const int MaxBytes = 4 * 1024 * 1024;
 
-    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
-
     /// <summary>
     /// The bytes of the file at <paramref name="path"/>; throws <see cref="SaveFileDamagedException"/> for a file
     /// over <see cref="MaxBytes"/> (without reading it), and the usual I/O exceptions for one that cannot be read.
@@ -40,47 +38,22 @@ internal static class SaveFile
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a save; throws <see cref="SaveFileDamagedException"/> when the file is not a whole save.</summary>
+    /// <summary>
+    /// Reads the save at <paramref name="path"/> as a stream, whatever its size; throws
+    /// <see cref="SaveFileDamagedException"/> when it is not a whole save. A file larger than <see cref="MaxBytes"/>
+    /// keeps only the keys the game knows: the others are counted in <see cref="SaveData.SetAside"/>.
+    /// </summary>
+    public static SaveData Read(string path, IGameLog log, string source)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        return SaveFileReader.Read(stream, log, source, keepUnknown: stream.Length <= MaxBytes);
+    }
+
+    /// <summary>Reads a save held in memory; throws <see cref="SaveFileDamagedException"/> when it is not a whole save.</summary>
     public static SaveData Parse(byte[] bytes, IGameLog log, string source)
     {
-        var data = new SaveData();
-        var json = bytes.AsMemory();
-        // an editor may have added a byte-order mark; it is not damage
-        if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
-
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json);
-        }
-        catch (Exception e) when (e is JsonException or ArgumentException)
-        {
-            throw new SaveFileDamagedException(bytes.Length == 0 ? "the file is empty" : $"the file is not whole JSON ({e.Message})", e);
-        }
-
-        using (document)
-        {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new SaveFileDamagedException($"the file holds a JSON {Describe(root.ValueKind)}, not a save");
-            if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
-                || !version.TryGetInt32(out int v) || v != Version)
-            {
-                throw new SaveFileDamagedException($"the file has no save version {Version}");
-            }
-            if (!root.TryGetProperty("ints", out var ints) || ints.ValueKind != JsonValueKind.Object)
-            {
-                throw new SaveFileDamagedException("the file has no \"ints\" table");
-            }
-            bool hasTexts = root.TryGetProperty("texts", out var texts);
-            if (hasTexts && texts.ValueKind != JsonValueKind.Object)
-            {
-                throw new SaveFileDamagedException("the file's \"texts\" is not a table");
-            }
-
-            ReadInts(ints, data, log, source);
-            if (hasTexts) ReadTexts(texts, data, log, source);
-        }
-        return data;
+        using var stream = new MemoryStream(bytes, writable: false);
+        return SaveFileReader.Read(stream, log, source, keepUnknown: true);
     }
 
     /// <summary>
@@ -119,71 +92,16 @@ internal static class SaveFile
         return buffer.ToArray();
     }
 
-    private static void ReadInts(JsonElement ints, SaveData data, IGameLog log, string source)
+    /// <summary>A stored number of <paramref name="key"/> held to the key's range: one outside it is clamped, logged and noted.</summary>
+    public static int Bounded(string key, int number, SaveData data, IGameLog log, string source)
     {
-        foreach (var property in ints.EnumerateObject())
-        {
-            string key = property.Name;
-            var value = property.Value;
-            if (SaveKeyRanges.IsKnownText(key))
-            {
-                Drop(data, log, source, key, value, "a text was expected");
-                continue;
-            }
-            if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out int number))
-            {
-                Drop(data, log, source, key, value, "not a whole number");
-                continue;
-            }
-            if (SaveKeyRanges.RangeOf(key) is var (min, max) && (number < min || number > max))
-            {
-                int clamped = Math.Clamp(number, min, max);
-                log.Write($"save: {source}: \"{key}\" held {number}, outside {DescribeRange(min, max)}; set to {clamped}");
-                number = clamped;
-                data.Clamped.Add(key);
-            }
-            data.Ints[key] = number;
-        }
-    }
-
-    private static void ReadTexts(JsonElement texts, SaveData data, IGameLog log, string source)
-    {
-        foreach (var property in texts.EnumerateObject())
-        {
-            string key = property.Name;
-            var value = property.Value;
-            if (SaveKeyRanges.IsKnownInteger(key))
-            {
-                Drop(data, log, source, key, value, "a whole number was expected");
-                continue;
-            }
-            if (value.ValueKind != JsonValueKind.String)
-            {
-                Drop(data, log, source, key, value, "not a text");
-                continue;
-            }
-            data.Texts[key] = value.GetString()!;
-        }
-    }
-
-    private static void Drop(SaveData data, IGameLog log, string source, string key, JsonElement value, string why)
-    {
-        string raw = value.GetRawText();
-        if (raw.Length > 40) raw = raw[..40] + "…";
-        log.Write($"save: {source}: \"{key}\" held {raw}, {why}; dropped");
-        data.Dropped.Add(key);
+        if (SaveKeyRanges.RangeOf(key) is not var (min, max) || (number >= min && number <= max)) return number;
+        int clamped = Math.Clamp(number, min, max);
+        log.Write($"save: {source}: \"{key}\" held {number}, outside {DescribeRange(min, max)}; set to {clamped}");
+        data.Clamped.Add(key);
+        return clamped;
     }
 
     private static string DescribeRange(int min, int max) =>
         max == int.MaxValue ? $"{min} and up" : min == max ? $"the only value {min}" : $"{min} to {max}";
-
-    private static string Describe(JsonValueKind kind) => kind switch
-    {
-        JsonValueKind.Array => "list",
-        JsonValueKind.String => "text",
-        JsonValueKind.Number => "number",
-        JsonValueKind.True or JsonValueKind.False => "true/false",
-        JsonValueKind.Null => "null",
-        _ => kind.ToString().ToLowerInvariant(),
-    };
 }

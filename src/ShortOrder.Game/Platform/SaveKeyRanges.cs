@@ -63,6 +63,12 @@ internal static class SaveKeyRanges
         return null;
     }
 
+    private static readonly Dictionary<string, (int Min, int Max)>.AlternateLookup<ReadOnlySpan<char>> RangesBySpan = Ranges.GetAlternateLookup<ReadOnlySpan<char>>();
+
+    /// <summary>Whether the game stores anything under this key (looked up without making a string of it).</summary>
+    public static bool IsKnown(ReadOnlySpan<char> key) =>
+        RangesBySpan.ContainsKey(key) || key.SequenceEqual(LastRewardTime) || IsFamily(key, SaveKeys.StarsPrefix) || IsFamily(key, SaveKeys.ShownLevelPrefix);
+
     /// <summary>Whether the game stores an integer under this key.</summary>
     public static bool IsKnownInteger(string key) => RangeOf(key) is not null;
 
@@ -70,10 +76,10 @@ internal static class SaveKeyRanges
     public static bool IsKnownText(string key) => key == LastRewardTime;
 
     // a family key is its prefix and a level number in decimal without leading zeros
-    private static bool IsFamily(string key, string prefix)
+    private static bool IsFamily(ReadOnlySpan<char> key, string prefix)
     {
         if (key.Length <= prefix.Length || !key.StartsWith(prefix, StringComparison.Ordinal)) return false;
-        var digits = key.AsSpan(prefix.Length);
+        var digits = key[prefix.Length..];
         if (digits[0] == '0') return false;
         foreach (char c in digits)
         {

@@ -23,6 +23,9 @@ public sealed class SaveStore
     /// <summary>Told to the player when the save had to be replaced by its backup.</summary>
     public const string RestoredNotice = "Your saved game could not be read, so the last good copy was restored.";
 
+    /// <summary>Told to the player when the save held much more than the game's own keys.</summary>
+    public const string SetAsideNotice = "Your saved game held a great deal the game does not know: your progress was kept, and the rest was put aside beside it.";
+
     /// <summary>Told to the player when neither the save nor its backup could be read.</summary>
     public const string NewGameNotice = "Your saved game could not be read, so a new game was started.";
 
@@ -254,7 +257,7 @@ public sealed class SaveStore
                 return FileState.Missing;
             }
             if (!File.Exists(path)) return FileState.Missing;
-            data = SaveFile.Parse(SaveFile.ReadBounded(path), _log, name);
+            data = SaveFile.Read(path, _log, name);
             return FileState.Read;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
@@ -284,11 +287,20 @@ public sealed class SaveStore
 
         switch (TryRead(savePath, FileName, out var main))
         {
-            case FileState.Read when !main!.Repaired:
+            case FileState.Read when !main!.Repaired && !main.Oversized:
                 Adopt(main);
                 return;
+            case FileState.Read when main!.Repaired:
+                LoadRepaired(main);
+                return;
             case FileState.Read:
-                LoadRepaired(main!);
+                // a whole save grown far past any save's size: the progress is kept, what the game does not know
+                // stays in the file kept aside, and the save is written anew without it
+                KeepAside(savePath);
+                Adopt(main!);
+                _dirty = true;
+                Tell(SetAsideNotice);
+                _log.Write($"save: {FileName} is larger than any save; kept its known keys and set {main!.SetAside} unknown entries aside");
                 return;
             case FileState.Unreadable:
                 _saveWithheld = true;

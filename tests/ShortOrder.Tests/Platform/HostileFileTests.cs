@@ -28,7 +28,7 @@ public sealed class HostileFileTests
         new("truncated", f => Write(f, Save, "{\"version\":1,\"ints\":{\"TotalCoins\":12"), SaveStore.RestoredNotice, true, true),
         new("random bytes", f => File.WriteAllBytes(Path.Combine(f, Save), RandomBytes()), SaveStore.RestoredNotice, true, true),
         new("deep nesting", f => Write(f, Save, Nested(100_000)), SaveStore.RestoredNotice, true, true),
-        new("huge", f => Write(f, Save, "{\"version\":1,\"ints\":{\"TotalCoins\":5" + new string(' ', 5 << 20) + "}}"), SaveStore.RestoredNotice, true, true),
+        new("huge", f => Write(f, Save, "{\"version\":1,\"ints\":{\"TotalCoins\":5" + new string(' ', 5 << 20) + "}}"), SaveStore.SetAsideNotice, true, true),
         new("every value a wrong type", f => Write(f, Save, "{\"version\":1,\"ints\":{\"TotalCoins\":\"a\",\"unlockedLevels\":[]}}"), SaveStore.RestoredNotice, true, true),
         new("coins out of range", f => Write(f, Save, "{\"version\":1,\"ints\":{\"TotalCoins\":-4,\"unlockedLevels\":5}}"), "your coins came back from the last good copy", true, true),
         new("temporary file a link", f => File.CreateSymbolicLink(Path.Combine(f, Save + ".tmp"), Path.Combine(f, "victim")), null, false, true),

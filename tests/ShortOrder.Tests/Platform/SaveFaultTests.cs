@@ -303,30 +303,55 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Equal("Part of your saved game was damaged, so the stars of level 3 had to be reset.", Assert.Single(Notices(store)));
     }
 
-    // ---- 7. a huge save is damaged ----
+    // ---- 7. a large save that is whole keeps the progress; what the game does not know is set aside ----
 
     [Fact]
-    public void Open_HugeSave_IsDamaged_KeptAside_AndTheBackupIsUsed()
+    public void Open_LargeWholeSave_KeepsTheProgress_SetsTheRestAside_WithABoundedBuffer()
     {
         SaveWithBackup(100, 120);
-        // a whole, valid save, padded past any sane size
-        using (var file = new FileStream(SavePath, FileMode.Create))
+        // about 64 MB: the player's keys at both ends of two million keys some other program wrote, and a long list
+        using (var file = new StreamWriter(SavePath, append: false, new UTF8Encoding(false), 1 << 16))
         {
-            file.Write(Encoding.ASCII.GetBytes("{\"version\":1,\"ints\":{\"TotalCoins\":999999"));
-            var spaces = Encoding.ASCII.GetBytes(new string(' ', 1 << 20));
-            for (int i = 0; i < 6; i++) file.Write(spaces);
-            file.Write(Encoding.ASCII.GetBytes("}}"));
+            file.Write("{\"version\":1,\"ints\":{\"TotalCoins\":4321,\"unlockedLevels\":7");
+            for (int i = 0; i < 2_000_000; i++) file.Write($",\"another.program.key.{i:D7}\":{i}");
+            file.Write(",\"STARS3\":2},\"texts\":{\"LastRewardTime\":\"2027-01-01T00:00:00.0000000Z\",\"note\":\"x\"},\"extra\":[");
+            for (int i = 0; i < 1_000_000; i++) file.Write("1,");
+            file.Write("1]}");
         }
         long size = new FileInfo(SavePath).Length;
+        Assert.True(size > 60 << 20, $"{size} bytes");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var store = OpenStore();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(4321, store.GetInt("TotalCoins"));
+        Assert.Equal(7, store.GetInt("unlockedLevels"));
+        Assert.Equal(2, store.GetInt("STARS3"));
+        Assert.Equal("2027-01-01T00:00:00.0000000Z", store.GetString("LastRewardTime"));
+        Assert.False(store.HasKey("another.program.key.0000001"));
+        Assert.False(store.HasKey("note"));
+        Assert.Equal(SaveStore.SetAsideNotice, Assert.Single(Notices(store)));
+        Assert.Equal(size, new FileInfo(SavePath + ".broken-1").Length);
+        // the save is written anew at once, without what was set aside
+        Assert.True(new FileInfo(SavePath).Length < 10_000);
+        Assert.Equal(4321, OpenStore(new MemoryLog()).GetInt("TotalCoins"));
+        Assert.True(allocated < 2 << 20, $"{allocated} bytes allocated to read {size} bytes");
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void Open_SaveWithASingleValueOverOneMegabyte_IsDamaged(int megabytes)
+    {
+        SaveWithBackup(100, 120);
+        File.WriteAllText(SavePath, "{\"version\":1,\"ints\":{\"TotalCoins\":999},\"texts\":{\"note\":\"" + new string('x', megabytes << 20) + "\"}}");
 
         var store = OpenStore();
 
         Assert.Equal(100, store.GetInt("TotalCoins"));
         Assert.Equal(SaveStore.RestoredNotice, Assert.Single(Notices(store)));
-        Assert.Equal(size, new FileInfo(SavePath + ".broken-1").Length);
-        store.SetInt("TotalCoins", 101);
-        store.Save();
-        Assert.True(new FileInfo(SavePath).Length < 10_000);
+        Assert.True(Logged("a single value over 1 MB"));
     }
 
     // ---- a current save after every start ----
