@@ -35,6 +35,9 @@ public readonly record struct CookBar(int Number, Action Cook, Action Burn, Scen
 
 public abstract partial class Station
 {
+    /// <summary>How many times longer food takes from cooked to burnt: longer in the relaxed kitchen, else 1.</summary>
+    private static double BurnSlowdown => Live<Game.Gameplay>() is { IsRelaxed: true } ? Game.RelaxedKitchen.BurnFactor : 1.0;
+
     /// <summary>The food on bar <paramref name="number"/> is cooked (the station shows it so; the timer does the bar).</summary>
     protected virtual void OnCooked(int number) { }
 
@@ -54,7 +57,7 @@ public abstract partial class Station
         OnCooked(bar.Number);
         fill.FillAmount = 1;
         fill.Sprite = bar.BurningLook;
-        Invoke(bar.Burn, rules.FirstBurningDelay);
+        Invoke(bar.Burn, rules.FirstBurningDelay * BurnSlowdown);
         Trace(rules.CookedTrace, bar.Number);
     }
 
@@ -65,7 +68,7 @@ public abstract partial class Station
     protected void BurningTick(CookRules rules, CookBar bar)
     {
         var fill = bar.Inner.Require<Image>();
-        if (!BarTick(bar.Burn, fill, rules.BurningStep(), rules.BurningInterval)) return;
+        if (!BarTick(bar.Burn, fill, rules.BurningStep(), rules.BurningInterval * BurnSlowdown)) return;
         OnBurnt(bar.Number);
         fill.FillAmount = rules.BarAfterBurning;
         fill.Sprite = bar.CookingLook;

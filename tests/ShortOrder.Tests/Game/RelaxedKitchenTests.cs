@@ -3,6 +3,7 @@ using ShortOrder.Game.Players;
 using ShortOrder.Platform;
 using ShortOrder.Sim;
 using ShortOrder.Tests.Harness;
+using static ShortOrder.Tests.Harness.KitchenHarness;
 
 namespace ShortOrder.Tests.Game;
 
@@ -66,5 +67,21 @@ public sealed class RelaxedKitchenTests
         Assert.Equal(normal.Earned, relaxed.Earned);
         Assert.True(relaxed.Tips >= normal.Tips, $"relaxed tips {relaxed.Tips}, normal {normal.Tips}");
         Assert.Equal(relaxed.Earned + relaxed.Tips, relaxed.SavedCoins);
+    }
+
+    // a patty cooks in 51 steps of 0.2 s either way; from cooked it burns after 0.1 s and 51 steps of 0.2 s, twice that relaxed
+    [Theory]
+    [InlineData(false, 10.2, 10.3)]
+    [InlineData(true, 10.2, 2 * 10.3)]
+    public void Patty_CooksAsFast_AndBurnsTwiceAsLateRelaxed(bool relaxed, double cookedAfter, double burntAfterCooked)
+    {
+        var game = OpenKitchen(settings: new GameSettings { RelaxedKitchen = relaxed });
+        var trace = game.RecordTrace();
+        game.Tap("Kitchen/Burger/RawPatty");
+        game.AdvanceUntil(() => game.Burger().IsBurn1, 60, "the patty burning");
+        double put = trace.TimeOf("patty station=burger pan=1");
+        double cooked = trace.TimeOf("cooked station=burger pan=1");
+        Assert.Equal(cookedAfter, cooked - put, 1e-9);
+        Assert.Equal(burntAfterCooked, trace.TimeOf("burnt station=burger pan=1") - cooked, 1e-9);
     }
 }

@@ -24,9 +24,9 @@ internal static class KitchenHarness
     /// The level planned and the briefing put away with time running, but no customer called: the kitchen
     /// can be worked and customers seated by hand. Level 2 by default, which has no teaching steps.
     /// </summary>
-    public static GameHarness OpenKitchen(SaveStore? store = null, IAdvertisingService? ads = null)
+    public static GameHarness OpenKitchen(SaveStore? store = null, IAdvertisingService? ads = null, GameSettings? settings = null)
     {
-        var game = GameHarness.Start(store ?? StoreAt(2), ads: ads);
+        var game = GameHarness.Start(store ?? StoreAt(2), ads: ads, settings: settings);
         game.Step();
         var gameplay = game.Gameplay;
         gameplay.briefing.SetActive(false);
