@@ -185,10 +185,13 @@ internal sealed class BakedFont : IDisposable
     public float Advance(int glyph) => _advance[glyph];
 
     /// <summary>Width of <paramref name="text"/> in this font's pixels.</summary>
-    public float Measure(string text)
+    public float Measure(string text) => Measure(text, 0, text.Length);
+
+    /// <summary>Width in pixels of <c>text[start..(start+length)]</c> at the baked size.</summary>
+    public float Measure(string text, int start, int length)
     {
         float width = 0;
-        for (int i = 0; i < text.Length; i++)
+        for (int i = start; i < start + length; i++)
         {
             int codepoint = NextCodepoint(text, ref i);
             if (codepoint < 32) continue;

@@ -2,6 +2,7 @@ using System.Numerics;
 using ShortOrder.Engine.Animation;
 using ShortOrder.Engine.Input;
 using ShortOrder.Engine.Scene;
+using ShortOrder.Engine.Text;
 using ShortOrder.Engine.Ui;
 using Image = ShortOrder.Engine.Ui.Image;
 
@@ -175,22 +176,25 @@ internal sealed class DrawList
         if (color.A <= 0f && outline.A <= 0f) return;
         if (label.Text.Length == 0 || label.FontSize <= 0) return;
         var (min, max) = node.LocalRect;
-        float size = label.FontSize;
-        float width = _text.MeasureLocal(label, label.Text, size, screen);
+        var fit = _text.FitLocal(label, label.Text, label.FontSize, max - min, screen);
+        float size = fit.Size;
+        // two lines take the box's width at most, and their own height
+        float width = fit.IsTwoLines ? max.X - min.X : _text.MeasureLocal(label, label.Text, size, screen);
+        float height = fit.IsTwoLines ? TextFit.TwoLineHeight(size) : size;
         float x = label.Align switch
         {
             TextAlign.Left => min.X,
             TextAlign.Right => max.X - width,
             _ => (min.X + max.X - width) / 2f,
         };
-        float top = (min.Y + max.Y + size) / 2f;
+        float top = (min.Y + max.Y + height) / 2f;
         // glyphs reach a little past the line's box (accents, descenders, the outline)
         float reach = size * 0.35f + 2f / MathF.Max(Transforms.ScaleY(screen), 1e-4f);
         ref var item = ref Next();
         item.Kind = DrawKind.Label;
         item.Source = label;
         item.Screen = screen;
-        item.Bounds = ScreenRect.Of(new Vector2(x - reach, top - size - reach), new Vector2(x + width + reach, top + reach), screen).Outward(1f);
+        item.Bounds = ScreenRect.Of(new Vector2(x - reach, top - height - reach), new Vector2(x + width + reach, top + reach), screen).Outward(1f);
         item.Look = new Look(toRoot, root, min, max, label.Text, size, label.Align, _text.FontOf(size, screen),
             Pack(Painter.Premultiply(color)), Pack(Painter.Premultiply(outline.WithAlpha(outline.A * color.A))));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShortOrder.Engine.Text;
 
 namespace ShortOrder.Desktop.Rendering;
 
@@ -9,4 +10,11 @@ internal interface ITextMeasure
 
     /// <summary>Which baked font text <paramref name="fontSize"/> tall is drawn with through <paramref name="m"/> (its texture), so that a label drawn with a better font is drawn again.</summary>
     uint FontOf(float fontSize, in Matrix3x2 m) => 0;
+
+    /// <summary>How the text sits in a box of <paramref name="box"/> local units: its size, and where it breaks into two lines.</summary>
+    TextFit FitLocal(object cacheKey, string text, float fontSize, Vector2 box, in Matrix3x2 m)
+    {
+        float unit = MeasureLocal(cacheKey, text, fontSize, m) / fontSize;
+        return TextFit.Of(text, fontSize, box.X, box.Y, (t, start, length) => length == t.Length ? unit : unit * length / Math.Max(1, t.Length));
+    }
 }

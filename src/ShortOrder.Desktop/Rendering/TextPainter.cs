@@ -1,12 +1,14 @@
 using System.Numerics;
+using ShortOrder.Engine.Text;
 using ShortOrder.Engine.Ui;
 using RColor = Raylib_cs.Color;
 
 namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
-/// Lays out and draws a line of text as glyph quads in a node's local space, so labels turn and scale with their
-/// objects. Widths are cached per label (or per string) and kept while the text is the same string instance.
+/// Lays out and draws a label's text as glyph quads in a node's local space, so labels turn and scale with their
+/// objects; a text too wide for its box is made smaller or broken into two lines (<see cref="TextFit"/>). Widths
+/// and fits are cached per label (or per string) and kept while the text is the same string instance.
 /// </summary>
 internal sealed class TextPainter : ITextMeasure
 {
@@ -19,6 +21,7 @@ internal sealed class TextPainter : ITextMeasure
     private readonly FontSet _fonts;
     private readonly Painter _painter;
     private readonly Dictionary<object, Measured> _widths = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, Fitted> _fits = new(ReferenceEqualityComparer.Instance);
 
     public TextPainter(FontSet fonts, Painter painter)
     {
@@ -27,7 +30,11 @@ internal sealed class TextPainter : ITextMeasure
     }
 
     /// <summary>Drops the cached widths (a new scene has new labels).</summary>
-    public void Forget() => _widths.Clear();
+    public void Forget()
+    {
+        _widths.Clear();
+        _fits.Clear();
+    }
 
     /// <summary>
     /// Draws <paramref name="text"/> <paramref name="fontSize"/> local units tall, aligned in the rectangle and
@@ -36,26 +43,56 @@ internal sealed class TextPainter : ITextMeasure
     public void Draw(object cacheKey, string text, float fontSize, TextAlign align, Vector2 min, Vector2 max, in Matrix3x2 m, RColor color, RColor outline)
     {
         if (text.Length == 0 || fontSize <= 0) return;
-        float pixelHeight = fontSize * Transforms.ScaleY(m);
+        var fit = FitLocal(cacheKey, text, fontSize, max - min, m);
+        float size = fit.Size;
+        float pixelHeight = size * Transforms.ScaleY(m);
         if (pixelHeight < 2f) return;
         var font = _fonts.Pick(pixelHeight);
-        float scale = fontSize / font.PixelSize;
-        float width = Width(cacheKey, text, font) * scale;
+        float scale = size / font.PixelSize;
+        if (!fit.IsTwoLines)
+        {
+            float width = Width(cacheKey, text, font) * scale;
+            DrawLine(text, 0, text.Length, width, font, scale, align, min, max, (min.Y + max.Y + size) / 2f, m, color, outline);
+            return;
+        }
+        float top = (min.Y + max.Y + TextFit.TwoLineHeight(size)) / 2f;
+        int firstLength = fit.Break - 1;
+        DrawLine(text, 0, firstLength, font.Measure(text, 0, firstLength) * scale, font, scale, align, min, max, top, m, color, outline);
+        int secondLength = text.Length - fit.Break;
+        DrawLine(text, fit.Break, secondLength, font.Measure(text, fit.Break, secondLength) * scale, font, scale, align, min, max, top - size * TextFit.LineSpacing, m, color, outline);
+    }
+
+    private void DrawLine(string text, int start, int length, float width, BakedFont font, float scale, TextAlign align, Vector2 min, Vector2 max, float top, in Matrix3x2 m, RColor color, RColor outline)
+    {
         float x = align switch
         {
             TextAlign.Left => min.X,
             TextAlign.Right => max.X - width,
             _ => (min.X + max.X - width) / 2f,
         };
-        float top = (min.Y + max.Y + fontSize) / 2f;
-
+        float size = font.PixelSize * scale;
         if (outline.A > 0)
         {
             // at least about a pixel and a half on screen, however small the text
-            float reach = MathF.Max(fontSize * 0.06f, 1.5f / Transforms.ScaleY(m));
-            foreach (var direction in OutlineDirections) Run(text, font, scale, new Vector2(x, top) + direction * reach, m, outline);
+            float reach = MathF.Max(size * 0.06f, 1.5f / Transforms.ScaleY(m));
+            foreach (var direction in OutlineDirections) Run(text, start, length, font, scale, new Vector2(x, top) + direction * reach, m, outline);
         }
-        if (color.A > 0) Run(text, font, scale, new Vector2(x, top), m, color);
+        if (color.A > 0) Run(text, start, length, font, scale, new Vector2(x, top), m, color);
+    }
+
+    /// <summary>How the text sits in its box, measured with the font it is drawn with at its full size.</summary>
+    public TextFit FitLocal(object cacheKey, string text, float fontSize, Vector2 box, in Matrix3x2 m)
+    {
+        if (_fits.TryGetValue(cacheKey, out var fitted) && ReferenceEquals(fitted.Text, text) && fitted.FontSize == fontSize && fitted.Box == box) return fitted.Fit;
+        var font = _fonts.Pick(MathF.Max(fontSize * Transforms.ScaleY(m), 1f));
+        float perUnit = 1f / font.PixelSize;
+        var fit = TextFit.Of(text, fontSize, box.X, box.Y, (t, start, length) => font.Measure(t, start, length) * perUnit);
+        if (fitted is null) _fits.Add(cacheKey, fitted = new Fitted());
+        fitted.Text = text;
+        fitted.FontSize = fontSize;
+        fitted.Box = box;
+        fitted.Fit = fit;
+        return fit;
     }
 
     /// <summary>Width of <paramref name="text"/> in local units at <paramref name="fontSize"/>, as it would be drawn with matrix <paramref name="m"/>.</summary>
@@ -83,14 +120,14 @@ internal sealed class TextPainter : ITextMeasure
         return measured.Width;
     }
 
-    private void Run(string text, BakedFont font, float scale, Vector2 origin, in Matrix3x2 m, RColor color)
+    private void Run(string text, int start, int length, BakedFont font, float scale, Vector2 origin, in Matrix3x2 m, RColor color)
     {
         uint texture = font.Texture.Id;
         int pad = font.Padding;
         float pen = origin.X;
         float top = origin.Y;
         float invW = font.InvWidth, invH = font.InvHeight;
-        for (int i = 0; i < text.Length; i++)
+        for (int i = start; i < start + length; i++)
         {
             int codepoint = BakedFont.NextCodepoint(text, ref i);
             if (codepoint < 32) continue;
@@ -110,6 +147,14 @@ internal sealed class TextPainter : ITextMeasure
             }
             pen += font.Advance(glyph) * scale;
         }
+    }
+
+    private sealed class Fitted
+    {
+        public string Text = "";
+        public float FontSize;
+        public Vector2 Box;
+        public TextFit Fit;
     }
 
     private sealed class Measured
