@@ -26,6 +26,13 @@ public sealed class UnlockItems : GameBehaviour
     /// <summary>The saved coin total as the scene shows it.</summary>
     public Label totalCoins = null!;
 
+    /// <summary>The question a price tag asks before it spends coins, and its text.</summary>
+    public SceneObject buyQuestion = null!;
+    public Label buyQuestionText = null!;
+
+    /// <summary>The item the open question is about.</summary>
+    private Kitchenware? _asked;
+
     /// <summary>Labels of the double-coins congratulation: the level's coins and the bonus.</summary>
     public Label previousCoins = null!, doubleCoins = null!;
 
@@ -55,6 +62,41 @@ public sealed class UnlockItems : GameBehaviour
         {
             if (Store.GetInt(Kitchenware.All[i].Key) == 1) LockOf(i)?.SetActive(false);
         }
+    }
+
+    /// <summary>
+    /// A price tag under a padlock: asks "A second plate for 300 coins?" before any coin moves. Without the coins
+    /// the not-enough-coins notice comes at once and nothing is asked.
+    /// </summary>
+    public void AskToBuy(Kitchenware item)
+    {
+        if (Store.GetInt(item.Key) == 1) return;
+        if (Store.GetInt(SaveKeys.TotalCoins) < item.Price)
+        {
+            ShowNotEnoughCoins();
+            return;
+        }
+        _asked = item;
+        buyQuestionText.Say(item.Kind == KitchenwareKind.Pan ? "kitchenware.ask.pan" : "kitchenware.ask.plate", TextArg.Of("coins", item.Price));
+        buyQuestion.SetActive(true);
+        buyQuestion.SetAsLastSibling();
+    }
+
+    /// <summary>The question's "Buy": the item is bought as its own buy button would buy it.</summary>
+    public void ConfirmBuy()
+    {
+        var item = _asked;
+        CancelBuy();
+        if (item is null) return;
+        if (item.Kind == KitchenwareKind.Pan) buyPan(item.Price);
+        else buyPlate(item.Price);
+    }
+
+    /// <summary>The question's "No", and the back key: nothing is bought.</summary>
+    public void CancelBuy()
+    {
+        _asked = null;
+        buyQuestion.SetActive(false);
     }
 
     /// <summary>The pan buy buttons: <paramref name="price"/> tells which pan.</summary>

@@ -7,6 +7,9 @@ internal static class EconomyLayout
     public static readonly Vector2 BuyButtonOffset = new(0f, -56f);
     public static readonly Vector2 BuyButtonSize = new(132f, 50f);
 
+    // the question a price tag asks before it buys
+    public static readonly Vector2 BuyQuestionSize = new(860f, 480f);
+
     // saved coins on the heads-up display, beside the tips
     public static readonly Vector2 SavedCoinsAt = new(-515f, 434f);
     public static readonly Vector2 SavedCoinsSize = new(250f, 52f);

@@ -26,6 +26,8 @@ public static partial class GamePlayScene
         cart.AddListener(gameplay.OnMarket);
         BuildDoubleCoins(panels, gameplay, shop);
 
+        BuildBuyQuestion(panels, shop);
+
         // notices come last so that they stand over every panel
         shop.notEnoughCoinsPanel = Notice(panels, "NotEnoughCoins", "coin", "notice.not_enough_coins");
         gameplay.notEnoughBoostersPanel = Notice(panels, "NotEnoughBoosters", "icon_bolt", "notice.no_boosters");
@@ -48,10 +50,9 @@ public static partial class GamePlayScene
             var lockObject = scene.Find(item.LockPath);
             if (lockObject is null) continue;
             int price = item.Price;
-            Action buy = item.Kind == KitchenwareKind.Pan ? () => shop.buyPan(price) : () => shop.buyPlate(price);
             var at = EconomyLayout.BuyButtonOffset;
             var size = EconomyLayout.BuyButtonSize;
-            var button = Btn(lockObject, "Buy", "button_green", at.X, at.Y, size.X, size.Y, buy).Owner;
+            var button = Btn(lockObject, "Buy", "button_green", at.X, at.Y, size.X, size.Y, () => shop.AskToBuy(item)).Owner;
             Img(button, "Coin", "coin", -40, 2, 36, 36);
             var label = Text(button, "Price", price.ToString(System.Globalization.CultureInfo.InvariantCulture), 16, 2, 80, 40, 28, Color.White);
             label.OutlineColor = Palette.Outline;
@@ -59,6 +60,24 @@ public static partial class GamePlayScene
             var burst = Node(lockObject.Parent!, Kitchenware.ParticlesName, 0, 0, 10, 10).Hidden();
             burst.Add(new ParticleEffect { Sprite = Sprite.Get("sparkle"), Count = 28, Speed = 260, Gravity = 380, ParticleSize = 30, Lifetime = 1.2f });
         }
+    }
+
+    /// <summary>The question a price tag asks before it spends: the level waits while it is open.</summary>
+    private static void BuildBuyQuestion(SceneObject panels, UnlockItems shop)
+    {
+        var shade = Shape(panels, "BuyQuestion", Palette.Backdrop, 0, 0, 1920, 1080);
+        shade.RaycastTarget = true;
+        var root = shade.Owner;
+        var size = EconomyLayout.BuyQuestionSize;
+        var card = Dialog(root, "Card", Say("kitchenware.ask.title"), size.X, size.Y, slideSeconds: 0.3f);
+        card.Add(new Menus.PlayOnShow { Tween = card.Require<TweenPosition>() });
+        Img(card, "Coin", "coin_stack", 0, 70, 120, 100);
+        shop.buyQuestionText = Text(card, "Text", "", 0, -40, size.X - 80, 60, 40);
+        CaptionBtn(card, "No", "button_orange", Say("common.no"), -170, -150, 280, 100, shop.CancelBuy);
+        CaptionBtn(card, "Buy", "button_green", Say("kitchenware.buy"), 170, -150, 280, 100, shop.ConfirmBuy);
+        root.Add(Menus.ModalPanel.Closes(shop.CancelBuy));
+        root.Add(new HoldsTime());
+        shop.buyQuestion = root.Hidden();
     }
 
     /// <summary>A notice that slides down from above, closes on a tap and by itself.</summary>

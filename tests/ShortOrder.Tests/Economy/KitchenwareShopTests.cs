@@ -10,11 +10,11 @@ public sealed class KitchenwareShopTests
 {
     // the pizza station is still being built: its plate lock is sold once the station has one
     [Theory]
-    [InlineData("Burger/Pan2", "burgerPanLock", 300)]
-    [InlineData("Sandwich/Pan2", "sandwichPanLock", 350)]
-    [InlineData("Burger/Plate2", "burgerPlateLock", 300)]
-    [InlineData("Sandwich/Plate2", "sandwichPlateLock", 350)]
-    public void BuyButton_CoinsEqualToThePriceBuyIt_SavedAtOnce_AndItStaysOpenNextLevel(string panOrPlate, string key, int price)
+    [InlineData("Burger/Pan2", "burgerPanLock", 300, "A second pan for 300 coins?")]
+    [InlineData("Sandwich/Pan2", "sandwichPanLock", 350, "A second pan for 350 coins?")]
+    [InlineData("Burger/Plate2", "burgerPlateLock", 300, "A second plate for 300 coins?")]
+    [InlineData("Sandwich/Plate2", "sandwichPlateLock", 350, "A second plate for 350 coins?")]
+    public void BuyButton_AsksFirst_CoinsEqualToThePriceBuyIt_SavedAtOnce_AndItStaysOpenNextLevel(string panOrPlate, string key, int price, string question)
     {
         using var folder = new TempFolder();
         var game = EconomyHarness.OpenWithBonusBreaks(EconomyHarness.FileStoreAt(folder.Path, 3, ("TotalCoins", price)));
@@ -22,6 +22,16 @@ public sealed class KitchenwareShopTests
         Assert.True(lockObject.ActiveSelf);
 
         game.Tap($"Kitchen/{panOrPlate}/Lock/Buy");
+        // nothing is spent before the answer, and the level waits for it
+        Assert.True(game.Shop().buyQuestion.ActiveSelf);
+        Assert.Equal(question, game.Find("Panels/BuyQuestion/Card/Text").Require<ShortOrder.Engine.Ui.Label>().Text);
+        Assert.True(lockObject.ActiveSelf);
+        Assert.Equal(price, game.Coins());
+        Assert.Equal(0, game.World.Clock.TimeScale);
+        game.Advance(0.5);
+        game.Tap("Panels/BuyQuestion/Card/Buy");
+        Assert.False(game.Shop().buyQuestion.ActiveSelf);
+        Assert.Equal(1, game.World.Clock.TimeScale);
 
         Assert.False(lockObject.ActiveSelf);
         Assert.Equal(0, game.Coins());
@@ -56,6 +66,7 @@ public sealed class KitchenwareShopTests
         game.Tap("Kitchen/Burger/Pan2/Lock/Buy");
 
         Assert.True(notice.ActiveSelf);
+        Assert.False(game.Shop().buyQuestion.ActiveSelf);
         Assert.True(game.Find("Kitchen/Burger/Pan2/Lock").ActiveSelf);
         Assert.Equal(299, game.Coins());
         Assert.Equal(0, game.Store.GetInt("burgerPanLock"));
@@ -68,6 +79,25 @@ public sealed class KitchenwareShopTests
         Assert.True(notice.ActiveSelf);
         game.Advance(0.6);
         Assert.False(notice.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("No")]
+    [InlineData("Back")]
+    public void BuyQuestion_AnsweredNoOrByTheBackKey_BuysNothing_AndThePlayGoesOn(string answer)
+    {
+        var game = OpenKitchen(StoreAt(3, ("TotalCoins", 1000)));
+        game.Tap("Kitchen/Burger/Plate2/Lock/Buy");
+        game.Advance(0.5);
+
+        if (answer == "Back") game.Press("Back");
+        else game.Tap("Panels/BuyQuestion/Card/No");
+
+        Assert.False(game.Shop().buyQuestion.ActiveSelf);
+        Assert.True(game.Find("Kitchen/Burger/Plate2/Lock").ActiveSelf);
+        Assert.Equal(1000, game.Coins());
+        Assert.Equal(0, game.Store.GetInt("burgerPlateLock"));
+        Assert.Equal(1, game.World.Clock.TimeScale);
     }
 
     // the same price picks the sandwich pan through one button and the sandwich plate through the other;
