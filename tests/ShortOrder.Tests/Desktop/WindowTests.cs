@@ -118,6 +118,38 @@ public class WindowTests
         Assert.Contains("no GLX", File.ReadAllText(data.File(ShortOrder.Platform.FileLog.FileName)));
     }
 
+    [Fact]
+    [Trait("Category", "Window")]
+    public void VirtualDisplay_EndsWithItsTest_LeavingNoServerAndNoSocketBehind()
+    {
+        string name;
+        int pid;
+        using (var display = VirtualDisplay.Start("-extension GLX"))
+        {
+            (name, pid) = (display.Name, display.ProcessId);
+            Assert.True(display.IsRunning);
+            Assert.True(File.Exists(Socket(name)), $"no socket for display {name}");
+        }
+
+        Assert.False(IsAlive(pid), $"the display server {pid} still runs");
+        Assert.False(File.Exists(Socket(name)), $"display {name} left its socket");
+    }
+
+    private static string Socket(string display) => $"/tmp/.X11-unix/X{display[1..]}";
+
+    private static bool IsAlive(int pid)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
     [Theory]
     [Trait("Category", "Window")]
     [InlineData(32767, 32767)]
