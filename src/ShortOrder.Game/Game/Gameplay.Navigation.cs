@@ -6,6 +6,14 @@ public sealed partial class Gameplay
     /// <summary>The back key: the topmost panel shown decides (see <see cref="Menus.BackKey"/>); over bare play it pauses.</summary>
     public void OnBackBtnPress() => Menus.BackKey.Press(Owner.Scene!, OnPause);
 
+    /// <summary>P or a pad's Start: pauses bare play, and from the pause dialog goes back to play; over any other panel nothing.</summary>
+    public void OnPauseKey()
+    {
+        var top = Menus.BackKey.Topmost(Owner.Scene!);
+        if (top is null) OnPause();
+        else if (ReferenceEquals(top.Owner, pauseDialog)) Menus.BackKey.Press(Owner.Scene!, null);
+    }
+
     /// <summary>Opens the pause dialog and stops the level.</summary>
     public void OnPause()
     {

@@ -207,6 +207,7 @@ public sealed partial class Gameplay : GameBehaviour
     {
         Ads.HideBanner();
         if (World.Input.BackPressed) OnBackBtnPress();
+        else if (Menus.FocusKeys.Pressed(World.Input, Menus.FocusKeys.Pause)) OnPauseKey();
     }
 
     protected override void OnDisable() => Live<Kitchen.RecipeOrder>()?.reset();

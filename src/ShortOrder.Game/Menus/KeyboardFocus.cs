@@ -1,162 +1,328 @@
 using ShortOrder.Engine.Input;
+using ShortOrder.Game;
+using ShortOrder.Presentation;
 
 namespace ShortOrder.Menus;
 
 /// <summary>
-/// Buttons by keyboard: Tab (Shift+Tab back) and the arrow keys move a highlight between the buttons a click
-/// could reach now (a modal panel hides what lies under it), Enter or Space presses the highlighted one.
-/// Nothing is highlighted until the player first moves, so a stray Enter presses nothing.
+/// The whole game by keyboard or pad: a highlight over what a tap can act on now, on a menu, a panel or in the
+/// kitchen. The arrows (the D-pad, the left stick) move it to the nearest target that way, Tab (Shift+Tab back)
+/// through all of them in reading order; in the kitchen 1 to 5 jump to a station and PageUp/PageDown (the
+/// shoulder buttons) go through the open ones, and the camera follows. Enter or Space (A) taps the highlighted
+/// thing at its centre through the input, as the pointer would; on a slider left and right tap a tenth further
+/// along. Nothing is highlighted until the player first moves, so a stray Enter presses nothing, and the ring
+/// and its prompt hide while the mouse is in use.
 /// </summary>
 public sealed class KeyboardFocus : Component
 {
-    /// <summary>Pixels the ring stands out around the button, in canvas units.</summary>
+    /// <summary>Pixels the ring stands out around the target, in canvas units.</summary>
     public const float RingMargin = 14f;
 
     /// <summary>Width of the ring's gold band and of the dark edge on either side of it, in canvas units.</summary>
     public const float RingWidth = 8f, EdgeWidth = 4f;
 
+    /// <summary>How far one press moves a slider, of its whole length.</summary>
+    public const float SliderStep = 0.1f;
+
+    /// <summary>Real seconds that "Opens at level N" stays up.</summary>
+    public const double NoticeSeconds = 1.5;
+
     private const float RingCorner = 28f;
     private static readonly Color RingGold = Color.FromHex("#FFC83D"), RingEdge = Color.FromHex("#2A1B12");
 
-    /// <summary>The ring drawn around the highlighted button; lives on its own top canvas.</summary>
+    /// <summary>The ring drawn around the highlighted target; lives on its own top canvas.</summary>
     public Image Ring = null!;
 
-    /// <summary>False in the kitchen, where the arrow keys move the camera.</summary>
-    public bool UseArrows = true;
+    /// <summary>The prompt under the ring ("A Serve", "Enter Select").</summary>
+    public Label Prompt = null!;
 
-    private Button? _focused;
+    /// <summary>The short notice of a station that is not open yet.</summary>
+    public Label Notice = null!;
 
-    /// <summary>The highlighted button, or null.</summary>
-    public Button? Focused => _focused is not null && Reachable(_focused) ? _focused : null;
+    private SceneObject? _focused;
+    private readonly List<SceneObject> _targets = new();
+    private readonly List<IPointingHand> _hands = new();
+    private bool _handsFound;
+    private SceneObject? _handTarget;
+    private double _noticeUntil = double.NegativeInfinity;
+
+    /// <summary>The highlighted target, or null.</summary>
+    public SceneObject? Focused => _focused is not null && FocusTargets.IsReachable(World, _focused) ? _focused : null;
 
     protected override void Awake() => World.Services.Set(this);
 
     protected override void Update()
     {
         var input = World.Input;
-        bool tab = input.WasKeyPressed("Tab");
-        bool arrow = UseArrows && (input.WasKeyPressed("Left") || input.WasKeyPressed("Right") || input.WasKeyPressed("Up") || input.WasKeyPressed("Down"));
-        if (!tab && !arrow)
+        FollowHand();
+        bool shift = input.IsKeyHeld("Shift");
+        // Shift with an arrow pans the kitchen instead
+        var direction = shift ? Vector2.Zero
+            : FocusKeys.Repeated(input, FocusKeys.Left) ? new Vector2(-1, 0)
+            : FocusKeys.Repeated(input, FocusKeys.Right) ? new Vector2(1, 0)
+            : FocusKeys.Repeated(input, FocusKeys.Up) ? new Vector2(0, -1)
+            : FocusKeys.Repeated(input, FocusKeys.Down) ? new Vector2(0, 1)
+            : Vector2.Zero;
+        int cycle = input.WasKeyRepeated("Tab") ? (shift ? -1 : 1) : 0;
+        int shoulder = FocusKeys.Pressed(input, FocusKeys.Next) ? 1 : FocusKeys.Pressed(input, FocusKeys.Previous) ? -1 : 0;
+        int station = StationPressed(input);
+
+        if (direction == Vector2.Zero && cycle == 0 && shoulder == 0 && station < 0)
         {
-            // most frames press nothing: only the highlighted button is looked at, never the whole scene
-            if (_focused is not null && !Reachable(_focused)) _focused = null;
-            if (_focused is not null && (input.WasKeyPressed("Enter") || input.WasKeyPressed("Space"))) input.TapAt(Centre(_focused));
-            ShowRing();
+            // most frames press nothing: only the highlighted target is looked at, never the whole scene
+            if (_focused is not null && !FocusTargets.IsReachable(World, _focused)) _focused = null;
+            if (_focused is not null && FocusKeys.Pressed(input, FocusKeys.Activate)) input.TapAt(World.ScreenPointOf(_focused));
+            Show();
             return;
         }
 
-        var buttons = ReachableButtons();
-        if (_focused is not null && !buttons.Contains(_focused)) _focused = null;
-        if (tab) Cycle(buttons, input.IsKeyHeld("Shift") ? -1 : 1);
-        else if (input.WasKeyPressed("Left")) Move(buttons, new Vector2(-1, 0));
-        else if (input.WasKeyPressed("Right")) Move(buttons, new Vector2(1, 0));
-        else if (input.WasKeyPressed("Up")) Move(buttons, new Vector2(0, -1));
-        else Move(buttons, new Vector2(0, 1));
-        ShowRing();
+        var scene = Owner.Scene;
+        if (scene is null) return;
+        FocusTargets.Collect(World, scene, _targets);
+        // a modal panel keeps the highlight on itself
+        if (BackKey.Topmost(scene) is { } panel) _targets.RemoveAll(t => !IsUnder(t, panel.Owner));
+        if (_focused is not null && !_targets.Contains(_focused)) _focused = null;
+        if (station >= 0) JumpTo(station);
+        else if (shoulder != 0) CycleStations(shoulder);
+        else if (cycle != 0) Cycle(cycle);
+        else if (_focused?.GetComponent<VolumeSlider>() is { } slider && direction.Y == 0) Slide(slider, direction.X);
+        else Move(direction);
+        FollowWithCamera();
+        Show();
     }
 
-    private void Cycle(List<Button> buttons, int step)
+    // ---- moving ----
+
+    private void Cycle(int step)
     {
-        if (buttons.Count == 0) return;
-        int at = _focused is null ? (step > 0 ? -1 : 0) : buttons.IndexOf(_focused);
-        _focused = buttons[((at + step) % buttons.Count + buttons.Count) % buttons.Count];
+        if (_targets.Count == 0) return;
+        int at = _focused is null ? (step > 0 ? -1 : 0) : _targets.IndexOf(_focused);
+        _focused = _targets[((at + step) % _targets.Count + _targets.Count) % _targets.Count];
     }
 
-    // the nearest button whose centre lies in the pressed direction, nearer along it than across it
-    private void Move(List<Button> buttons, Vector2 direction)
+    private void Move(Vector2 direction)
     {
         if (_focused is null)
         {
-            Cycle(buttons, 1);
+            Cycle(1);
             return;
         }
-        var from = Centre(_focused);
-        Button? best = null;
-        float bestScore = float.MaxValue;
-        foreach (var button in buttons)
-        {
-            if (ReferenceEquals(button, _focused)) continue;
-            var d = Centre(button) - from;
-            float along = Vector2.Dot(d, direction);
-            if (along <= 1f) continue;
-            float across = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
-            float score = along + across * 2f;
-            if (score >= bestScore) continue;
-            best = button;
-            bestScore = score;
-        }
-        if (best is not null) _focused = best;
+        if (FocusTargets.Nearest(World, _targets, _focused, direction) is { } next) _focused = next;
     }
 
-    private void ShowRing()
+    // a tap a tenth further along the slider sets it there, as the pointer would
+    private void Slide(VolumeSlider slider, float step)
     {
+        var (min, max) = FocusTargets.ScreenRect(World, slider.Owner);
+        float value = Math.Clamp(slider.Read() + step * SliderStep, 0f, 1f);
+        var at = new Vector2(min.X + (max.X - min.X) * value, (min.Y + max.Y) / 2);
+        // the very ends lie a hair inside, so that the tap still lands on the slider
+        at.X = Math.Clamp(at.X, min.X + 1, max.X - 1);
+        World.Input.TapAt(at);
+    }
+
+    // ---- stations ----
+
+    private static int StationPressed(InputSystem input)
+    {
+        var stations = StationKeys.All;
+        for (int i = 0; i < stations.Length; i++)
+        {
+            if (input.WasKeyPressed(stations[i].Key)) return i;
+        }
+        return -1;
+    }
+
+    private SceneObject? StationObject(int index) => Owner.Scene?.Find("Kitchen")?.Find(StationKeys.All[index].Station);
+
+    private void JumpTo(int index)
+    {
+        var station = StationObject(index);
+        if (station is null) return;
+        if (!station.ActiveInHierarchy)
+        {
+            // a station of this level that is still being announced opens in a moment: nothing to say
+            if (StationKeys.All[index].OpensAtLevel <= (Owner.Scene?.Find("GameManager")?.GetComponent<GameManager>()?.currentLevel ?? 0)) return;
+            Notice.Text = FocusTexts.OpensAtLevel(StationKeys.All[index].OpensAtLevel);
+            _noticeUntil = World.Clock.UnscaledTime + NoticeSeconds;
+            return;
+        }
+        if (HomeOf(index, station) is { } first) _focused = first;
+    }
+
+    // where the station's work begins, or its first target when that cannot be tapped now
+    private SceneObject? HomeOf(int index, SceneObject station) =>
+        (station.Find(StationKeys.All[index].Home) is { } home ? FirstTargetIn(home) : null) ?? FirstTargetIn(station);
+
+    private void CycleStations(int step)
+    {
+        int count = StationKeys.All.Length;
+        int current = StationOf(_focused);
+        // not in the kitchen (a menu, a panel over it): the shoulders go through the targets
+        if (current < 0 && !AnyStationReachable())
+        {
+            Cycle(step);
+            return;
+        }
+        int from = current < 0 ? (step > 0 ? -1 : 0) : current;
+        for (int i = 1; i <= count; i++)
+        {
+            int next = ((from + step * i) % count + count) % count;
+            var station = StationObject(next);
+            if (station is not { ActiveInHierarchy: true } || HomeOf(next, station) is not { } first) continue;
+            _focused = first;
+            return;
+        }
+    }
+
+    private bool AnyStationReachable()
+    {
+        for (int i = 0; i < StationKeys.All.Length; i++)
+        {
+            if (StationObject(i) is { ActiveInHierarchy: true } station && FirstTargetIn(station) is not null) return true;
+        }
+        return false;
+    }
+
+    private int StationOf(SceneObject? target)
+    {
+        if (target is null) return -1;
+        for (int i = 0; i < StationKeys.All.Length; i++)
+        {
+            if (StationObject(i) is { } station && IsUnder(target, station)) return i;
+        }
+        return -1;
+    }
+
+    private SceneObject? FirstTargetIn(SceneObject station)
+    {
+        foreach (var target in _targets)
+        {
+            if (IsUnder(target, station)) return target;
+        }
+        return null;
+    }
+
+    private static bool IsUnder(SceneObject node, SceneObject ancestor)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+        {
+            if (ReferenceEquals(n, ancestor)) return true;
+        }
+        return false;
+    }
+
+    // ---- following ----
+
+    // a lesson's hand that moves on to a new target takes the highlight with it
+    private void FollowHand()
+    {
+        if (!_handsFound)
+        {
+            _handsFound = true;
+            if (Owner.Scene is { } scene) FindHands(scene.Root);
+        }
+        SceneObject? target = null;
+        for (int i = 0; i < _hands.Count; i++) target ??= _hands[i].Target;
+        if (ReferenceEquals(target, _handTarget)) return;
+        _handTarget = target;
+        if (target is not null && World.Input.LastDevice is InputDevice.Keyboard or InputDevice.Gamepad && FocusTargets.IsReachable(World, target))
+        {
+            _focused = target;
+            FollowWithCamera();
+        }
+    }
+
+    private void FindHands(SceneObject node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is IPointingHand hand) _hands.Add(hand);
+        }
+        foreach (var child in node.Children) FindHands(child);
+    }
+
+    private void FollowWithCamera()
+    {
+        if (_focused is not { Canvas: null } target) return;
+        if (Owner.Scene?.Find("Main Camera")?.GetComponent<CameraHandler>() is not { } camera) return;
+        var (min, max) = FocusTargets.ScreenRect(World, target);
+        camera.BringIntoView(min, max);
+    }
+
+    // ---- drawing ----
+
+    private void Show()
+    {
+        bool noticeUp = World.Clock.UnscaledTime < _noticeUntil;
+        var noticeBox = Notice.Owner.Parent!;
+        if (noticeBox.ActiveSelf != noticeUp) noticeBox.SetActive(noticeUp);
+
         var focused = _focused;
-        if (focused is null)
+        var device = World.Input.LastDevice;
+        if (focused is null || device is InputDevice.Pointer or InputDevice.None)
         {
             if (Ring.Owner.ActiveSelf) Ring.Owner.SetActive(false);
             return;
         }
-        var target = focused.Owner;
-        var (min, max) = target.LocalRect;
-        var matrix = target.LocalToRoot();
-        var a = Vector2.Transform(min, matrix);
-        var b = Vector2.Transform(max, matrix);
+        var (screenMin, screenMax) = FocusTargets.ScreenRect(World, focused);
+        var a = World.Viewport.ScreenToCanvas(screenMin);
+        var b = World.Viewport.ScreenToCanvas(screenMax);
         var size = Vector2.Abs(b - a) + new Vector2(RingMargin * 2);
         Ring.Owner.LocalPosition = new Vector3((a + b) / 2, 0);
         Ring.Owner.Size = size;
         // the dark edges keep the gold band apart from a light panel as well as from a dark backdrop
         var children = Ring.Owner.Children;
-        for (int i = 0; i < children.Count; i++) children[i].Size = size + new Vector2(i == 0 ? EdgeWidth * 2 : -RingWidth * 2);
+        for (int i = 0; i < 2; i++) children[i].Size = size + new Vector2(i == 0 ? EdgeWidth * 2 : -RingWidth * 2);
+        // under the ring, or over it where the window's bottom edge would cut it off
+        float below = Ring.Owner.LocalPosition.Y - size.Y / 2 - PromptGap;
+        bool fits = below - PromptGap > -Viewport.ReferenceHeight / 2;
+        Prompt.Owner.LocalPosition = new Vector3(0, fits ? -size.Y / 2 - PromptGap : size.Y / 2 + PromptGap, 0);
+        Prompt.Text = PromptFor(focused, device);
         if (!Ring.Owner.ActiveSelf) Ring.Owner.SetActive(true);
     }
 
-    /// <summary>Interactable buttons on the scene's canvases that a click at their centre would reach, in reading order.</summary>
-    private List<Button> ReachableButtons()
+    private const float PromptGap = 30f;
+
+    private string _promptKey = "", _promptVerb = "", _prompt = "";
+
+    // made only when the key or the verb changes: the frame path allocates nothing
+    private string PromptFor(SceneObject target, InputDevice device)
     {
-        var found = new List<Button>();
-        var scene = Owner.Scene;
-        if (scene is null) return found;
-        foreach (var root in scene.Root.Children)
+        string key = device == InputDevice.Gamepad ? FocusTexts.PadTap : FocusTexts.KeyboardTap;
+        string verb = target.GetComponent<Game.MyRecipe>() is not null ? FocusTexts.Serve : FocusTexts.Select;
+        if (!ReferenceEquals(key, _promptKey) || !ReferenceEquals(verb, _promptVerb))
         {
-            if (root.GetComponent<Canvas>() is null || !root.ActiveInHierarchy) continue;
-            Collect(root, found);
+            _promptKey = key;
+            _promptVerb = verb;
+            _prompt = key + " " + verb;
         }
-        found.RemoveAll(b => !Reachable(b));
-        found.Sort((p, q) =>
-        {
-            var a = Centre(p);
-            var b = Centre(q);
-            // rows first (screen y grows downwards), then left to right
-            if (MathF.Abs(a.Y - b.Y) > 30f) return a.Y.CompareTo(b.Y);
-            return a.X.CompareTo(b.X);
-        });
-        return found;
+        return _prompt;
     }
 
-    private static void Collect(SceneObject node, List<Button> found)
-    {
-        if (!node.ActiveSelf) return;
-        var button = node.GetComponent<Button>();
-        if (button is { Interactable: true, IsActiveAndEnabled: true }) found.Add(button);
-        foreach (var child in node.Children) Collect(child, found);
-    }
-
-    private bool Reachable(Button button) =>
-        button.Owner.ActiveInHierarchy && button.Interactable && ReferenceEquals(World.Input.HitTest(Centre(button)), button.Owner);
-
-    private Vector2 Centre(Button button) => World.ScreenPointOf(button.Owner);
-
-    /// <summary>Adds the keyboard's highlight to <paramref name="scene"/>: a top canvas with a gold ring.</summary>
-    public static KeyboardFocus Build(Scene scene, bool useArrows = true)
+    /// <summary>Adds the highlight to <paramref name="scene"/>: a top canvas with a gold ring, its prompt and the station notice.</summary>
+    public static KeyboardFocus Build(Scene scene)
     {
         var root = scene.Create("KeyboardFocus");
         root.Add(new Canvas { SortOrder = 100 });
         var ringObject = root.AddChild("Ring");
         var ring = ringObject.Add(new Image { Color = Color.Clear, OutlineColor = RingGold, OutlineWidth = RingWidth, CornerRadius = RingCorner });
-        // first the edge outside the band, then the one inside it (ShowRing sizes them in this order)
+        // first the edge outside the band, then the one inside it (Show sizes them in this order)
         ringObject.AddChild("OuterEdge").Add(new Image { Color = Color.Clear, OutlineColor = RingEdge, OutlineWidth = EdgeWidth, CornerRadius = RingCorner + EdgeWidth });
         ringObject.AddChild("InnerEdge").Add(new Image { Color = Color.Clear, OutlineColor = RingEdge, OutlineWidth = EdgeWidth, CornerRadius = RingCorner - RingWidth });
+        var promptObject = ringObject.AddChild("Prompt");
+        promptObject.Size = new Vector2(360, 48);
+        var prompt = promptObject.Add(new Label { FontSize = 34, Color = RingGold, OutlineColor = RingEdge });
         ringObject.SetActive(false);
-        return root.Add(new KeyboardFocus { Ring = ring, UseArrows = useArrows });
+        // low in the middle, over the kitchen's floor and clear of the panels' headers
+        var noticeObject = root.AddChild("Notice");
+        noticeObject.LocalPosition = new Vector3(0, -380, 0);
+        noticeObject.Size = new Vector2(760, 100);
+        noticeObject.Add(new Image { Color = new Color(0.16f, 0.11f, 0.07f, 0.88f), CornerRadius = 30 });
+        var noticeText = noticeObject.AddChild("Text");
+        noticeText.Size = new Vector2(720, 80);
+        var notice = noticeText.Add(new Label { FontSize = 50, Color = Color.White });
+        noticeObject.SetActive(false);
+        return root.Add(new KeyboardFocus { Ring = ring, Prompt = prompt, Notice = notice });
     }
 }

@@ -8,7 +8,7 @@ namespace ShortOrder.Presentation;
 /// whole burger (patty, bun, the patty onto the bun, cheese, salad, the plate, then serving it) until the first
 /// order is paid. The hand sits on this component's object, drawn over the kitchen.
 /// </summary>
-public sealed class BurgerLesson : GameBehaviour
+public sealed class BurgerLesson : GameBehaviour, IPointingHand
 {
     /// <summary>Where the fingertip stands from the hand's centre, in kitchen pixels.</summary>
     private static readonly Vector2 FingertipOffset = new(-2f, 54f);

@@ -6,8 +6,8 @@ namespace ShortOrder.Presentation;
 
 /// <summary>
 /// The kitchen camera. A drag of the pointer past a few pixels pans the view (a shorter one stays a click), the
-/// wheel zooms towards the pointer, <c>+</c>/<c>-</c> zoom on the middle of the view and the arrow keys pan; the view
-/// never leaves the kitchen. While a modal panel covers the kitchen nothing moves. In the first level the camera
+/// wheel zooms towards the pointer, <c>+</c>/<c>-</c> zoom on the middle of the view, Shift with the arrow keys (or a
+/// pad's right stick) pans, and the view moves to keep the keyboard's highlight in sight; the view never leaves the kitchen. While a modal panel covers the kitchen nothing moves. In the first level the camera
 /// first plays its introduction over the kitchen and then holds the game on the recipe card.
 /// </summary>
 public sealed class CameraHandler : GameBehaviour
@@ -145,8 +145,17 @@ public sealed class CameraHandler : GameBehaviour
 
     private void PanWithKeys(InputSystem input)
     {
-        float x = (input.IsKeyHeld("Right") ? 1 : 0) - (input.IsKeyHeld("Left") ? 1 : 0);
-        float y = (input.IsKeyHeld("Up") ? 1 : 0) - (input.IsKeyHeld("Down") ? 1 : 0);
+        // plain arrows move the keyboard's highlight; with Shift they pan, as the right stick does
+        bool shift = input.IsKeyHeld("Shift");
+        float x = 0, y = 0;
+        foreach (var (key, padKey, dx, dy) in Menus.FocusKeys.Pans)
+        {
+            if ((shift && input.IsKeyHeld(key)) || input.IsKeyHeld(padKey))
+            {
+                x += dx;
+                y += dy;
+            }
+        }
         if (x == 0 && y == 0) return;
         float step = KeyPanViewsPerSecond * 2f * View.OrthographicSize * (float)World.Clock.UnscaledDeltaTime;
         cameraHolder.Position += new Vector3(x * step, y * step, 0);
@@ -199,6 +208,36 @@ public sealed class CameraHandler : GameBehaviour
             float s = view.OrthographicSize / ParticleScaleDivisor;
             Particles.LocalScale = new Vector3(-s, s, s);
         }
+    }
+
+    /// <summary>Screen pixels (at 1920×1080) kept between the keyboard's highlight and the window's edge.</summary>
+    public const float FollowMarginPixels = 60f;
+
+    /// <summary>
+    /// Moves the view the least that brings the screen rectangle from <paramref name="screenMin"/> to
+    /// <paramref name="screenMax"/> (pixels, y down) inside the window, a margin from its edges.
+    /// </summary>
+    public void BringIntoView(Vector2 screenMin, Vector2 screenMax)
+    {
+        if (IsPanelShown || isFocus) return;
+        var viewport = World.Viewport;
+        float margin = FollowMarginPixels * viewport.Scale;
+        float dx = Shortfall(screenMin.X, screenMax.X, margin, viewport.Width - margin);
+        float dy = Shortfall(screenMin.Y, screenMax.Y, margin, viewport.Height - margin);
+        if (dx == 0 && dy == 0) return;
+        var view = View;
+        var centre = new Vector2(viewport.Width / 2f, viewport.Height / 2f);
+        cameraHolder.Position += view.ScreenToWorld(centre + new Vector2(dx, dy)) - view.ScreenToWorld(centre);
+        KeepInside();
+    }
+
+    // how far the span [min, max] must move to lie within [low, high]; a span too wide for it is centred
+    private static float Shortfall(float min, float max, float low, float high)
+    {
+        if (max - min > high - low) return (min + max) / 2 - (low + high) / 2;
+        if (min < low) return min - low;
+        if (max > high) return max - high;
+        return 0;
     }
 
     // ---- bounds ----

@@ -47,9 +47,10 @@ public sealed class KeyboardRingTests
         var focused = game.Find("KeyboardFocus").Require<KeyboardFocus>().Focused;
         Assert.NotNull(focused);
         var ring = RingItems(game);
-        // the gold band and its two dark edges
-        Assert.Equal(3, ring.Count);
-        var centre = game.World.ScreenPointOf(focused!.Owner);
+        // the gold band, its two dark edges and the prompt under them
+        Assert.Equal(4, ring.Count);
+        ring.RemoveAt(3);
+        var centre = game.World.ScreenPointOf(focused!);
         foreach (var bounds in ring)
         {
             Assert.InRange(centre.X, bounds.X0, bounds.X1);

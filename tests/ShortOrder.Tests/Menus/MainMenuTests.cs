@@ -124,7 +124,7 @@ public sealed class MainMenuTests
         Assert.False(game.Menu().exitPanel.ActiveSelf);
         // reading order: the exit button stands top left
         game.Press("Tab");
-        Assert.Equal("Exit", focus.Focused!.Owner.Name);
+        Assert.Equal("Exit", focus.Focused!.Name);
         Assert.True(game.Find("KeyboardFocus/Ring").ActiveSelf);
         game.Press("Enter");
         Assert.True(game.Menu().exitPanel.ActiveSelf);
@@ -134,11 +134,11 @@ public sealed class MainMenuTests
         for (int i = 0; i < 4; i++)
         {
             game.Press("Tab");
-            seen.Add(focus.Focused!.Owner.Name);
+            seen.Add(focus.Focused!.Name);
         }
         Assert.Equal(new HashSet<string> { "No", "Yes" }, seen);
         game.Press("Left");
-        Assert.Equal("No", focus.Focused!.Owner.Name);
+        Assert.Equal("No", focus.Focused!.Name);
         game.Press("Space");
         Assert.False(game.Menu().exitPanel.ActiveSelf);
     }

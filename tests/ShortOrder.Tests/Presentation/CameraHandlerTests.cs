@@ -109,7 +109,7 @@ public class CameraHandlerTests
     }
 
     [Fact]
-    public void Keys_PlusAndMinusZoom_ArrowsPan()
+    public void Keys_PlusAndMinusZoom_ShiftArrowsPan()
     {
         var game = OpenKitchen();
         var camera = game.Camera();
@@ -120,9 +120,16 @@ public class CameraHandlerTests
         // 0.6 a key press
         Assert.Equal(5.4f - 0.6f, camera.OrthographicSize, 3);
         float x = camera.Owner.Position.X;
+        // a plain arrow moves the keyboard's highlight, not the view
         game.World.Input.PressKey("Right");
         game.Advance(0.5);
         game.World.Input.ReleaseKey("Right");
+        Assert.Equal(x, camera.Owner.Position.X);
+        game.World.Input.PressKey("Shift");
+        game.World.Input.PressKey("Right");
+        game.Advance(0.5);
+        game.World.Input.ReleaseKey("Right");
+        game.World.Input.ReleaseKey("Shift");
         Assert.True(camera.Owner.Position.X > x + 0.5f);
         game.World.Input.PressKey("Minus");
         game.Step();

@@ -1,0 +1,155 @@
+using System.Numerics;
+using ShortOrder.Engine.Input;
+using ShortOrder.Menus;
+using ShortOrder.Platform;
+using ShortOrder.Scenes;
+using ShortOrder.Tests.Harness;
+
+namespace ShortOrder.Tests.Menus;
+
+/// <summary>The highlight in a level and on panels, driven by keys and pad buttons as a player presses them.</summary>
+public class KeyboardFocusTests
+{
+    private static KeyboardFocus Focus(GameHarness game) => game.Find("KeyboardFocus").Require<KeyboardFocus>();
+
+    private static string? FocusedPath(GameHarness game) => Focus(game).Focused?.Path;
+
+    [Fact]
+    public void StationKeys_JumpToWhereEachOpenStationBegins_AndAClosedOneSaysWhenItOpens()
+    {
+        var game = KitchenHarness.PlayingLevelTwo();
+        game.Press("1");
+        Assert.Equal("Kitchen/Burger/RawPatty", FocusedPath(game));
+        game.Press("2");
+        Assert.Equal("Kitchen/Sandwich/RawPatty", FocusedPath(game));
+
+        // the pizza opens at level 6: the highlight stays, and a notice says so for a moment
+        game.Press("4");
+        Assert.Equal("Kitchen/Sandwich/RawPatty", FocusedPath(game));
+        var notice = game.Find("KeyboardFocus/Notice");
+        Assert.True(notice.ActiveSelf);
+        Assert.Equal("Opens at level 6", notice.Require<ShortOrder.Engine.Ui.Label>("Text").Text);
+        game.Advance(1.6);
+        Assert.False(notice.ActiveSelf);
+
+        // the shoulder buttons go round the open stations
+        game.Press(PadKeys.RightShoulder);
+        Assert.Equal("Kitchen/Burger/RawPatty", FocusedPath(game));
+        game.Press(PadKeys.LeftShoulder);
+        Assert.Equal("Kitchen/Sandwich/RawPatty", FocusedPath(game));
+    }
+
+    [Fact]
+    public void Enter_TapsTheHighlightedThing_ThroughTheInput_AsThePointerWould()
+    {
+        var game = KitchenHarness.PlayingLevelTwo();
+        var fed = new List<InputEvent>();
+        game.Press("1");
+        var rawPatty = game.Find("Kitchen/Burger/RawPatty");
+        var at = game.ScreenPoint(rawPatty);
+        game.World.Input.Observer = fed.Add;
+        game.Press("Enter");
+        Assert.True(game.PattyStation("Burger").patty1.ActiveSelf);
+        // what a recording keeps: the key, then, at the start of the next frame, a press and a release on the patties
+        Assert.Equal(
+            [new InputEvent(InputEventKind.KeyDown, Key: "Enter"), new InputEvent(InputEventKind.KeyUp, Key: "Enter"), new InputEvent(InputEventKind.Press, at), new InputEvent(InputEventKind.Release, at)],
+            fed);
+    }
+
+    [Fact]
+    public void Arrows_CrossFromOneStationToTheNext_AndTheStickDoesTheSame()
+    {
+        foreach (var right in new[] { "Right", PadKeys.Right })
+        {
+            var game = KitchenHarness.PlayingLevelTwo();
+            game.Press("1");
+            var seen = new List<string>();
+            for (int i = 0; i < 12 && !FocusedPath(game)!.StartsWith("Kitchen/Sandwich/", StringComparison.Ordinal); i++)
+            {
+                game.Press(right);
+                seen.Add(FocusedPath(game)!);
+            }
+            Assert.StartsWith("Kitchen/Sandwich/", FocusedPath(game));
+            // every step went right on the screen
+            var xs = seen.Select(p => game.ScreenPoint(game.Find(p)).X).ToList();
+            Assert.Equal(xs.OrderBy(x => x), xs);
+        }
+    }
+
+    [Fact]
+    public void TheCamera_FollowsTheHighlight_IntoView()
+    {
+        var game = KitchenHarness.OpenKitchen();
+        var handler = game.Find("Main Camera").Require<ShortOrder.Presentation.CameraHandler>();
+        handler.targetOrtho = 2f;
+        game.Find("Main Camera").Require<ShortOrder.Engine.Scene.Camera>().OrthographicSize = 2f;
+        game.Step();
+        foreach (var station in new[] { "1", "2" })
+        {
+            game.Press(station);
+            var at = game.ScreenPoint(Focus(game).Focused!);
+            Assert.InRange(at.X, 0, game.World.Viewport.Width);
+            Assert.InRange(at.Y, 0, game.World.Viewport.Height);
+        }
+    }
+
+    [Theory]
+    [InlineData("P")]
+    [InlineData(PadKeys.Start)]
+    public void ThePauseKey_Pauses_AndFromThePauseGoesBackToPlay(string key)
+    {
+        var game = KitchenHarness.PlayingLevelTwo();
+        game.Press(key);
+        Assert.True(game.Gameplay.pauseDialog.ActiveSelf);
+        Assert.Equal(0, game.World.Clock.TimeScale);
+        game.Advance(0.6);
+        game.Press(key);
+        Assert.False(game.Gameplay.pauseDialog.ActiveSelf);
+        Assert.Equal(1, game.World.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void APanel_KeepsTheHighlightOnItsOwnButtons()
+    {
+        var game = KitchenHarness.PlayingLevelTwo();
+        game.Press("P");
+        game.Advance(0.6);
+        for (int i = 0; i < 8; i++)
+        {
+            game.Press(i % 2 == 0 ? "Tab" : "Down");
+            Assert.StartsWith("Panels/PauseDialog/", FocusedPath(game));
+        }
+    }
+
+    [Fact]
+    public void OnASlider_LeftAndRight_MoveItATenth()
+    {
+        var game = MenuHarness.StartIn(MainMenuScene.Name, MenuHarness.Store(("welcome", 1)));
+        game.Tap("UI/Settings");
+        game.Advance(0.7);
+        var settings = game.World.Services.Get<GameSettings>();
+        for (int i = 0; i < 12 && Focus(game).Focused?.Name != "MusicSlider"; i++) game.Press("Tab");
+        Assert.Equal("MusicSlider", Focus(game).Focused!.Name);
+        float before = settings.MusicVolume;
+        game.Press("Left");
+        Assert.Equal(before - 0.1f, settings.MusicVolume, 2);
+        game.Press(PadKeys.Right);
+        game.Press(PadKeys.Right);
+        Assert.Equal(before + 0.1f, settings.MusicVolume, 2);
+        Assert.Equal("MusicSlider", Focus(game).Focused!.Name);
+    }
+
+    [Fact]
+    public void ThePrompt_NamesThePadsButton_OrTheKey_AndHidesForTheMouse()
+    {
+        var game = KitchenHarness.PlayingLevelTwo();
+        var prompt = game.Find("KeyboardFocus/Ring/Prompt").Require<ShortOrder.Engine.Ui.Label>();
+        game.Press(PadKeys.Right);
+        Assert.Equal("A Select", prompt.Text);
+        game.Press("Right");
+        Assert.Equal("Enter Select", prompt.Text);
+        game.World.Input.MovePointer(new Vector2(5, 5));
+        game.Step();
+        Assert.False(game.Find("KeyboardFocus/Ring").ActiveSelf);
+    }
+}
