@@ -114,6 +114,13 @@ public sealed class LevelRun
         var gameplay = Gameplay;
         // the briefing slides in on real time; then its play button is pressed
         for (int i = 0; i < 60; i++) World.Tick(Frame);
+        if (Player is KeyPlayer)
+        {
+            // a player without a pointer presses its own way to the play button
+            for (int i = 0; i < 600 && gameplay.briefing.ActiveSelf; i++) Step();
+            if (gameplay.briefing.ActiveSelf) throw new InvalidOperationException("the player did not start the level from its briefing");
+            return gameplay;
+        }
         Press(gameplay.briefing.Require("Play"));
         if (World.Clock.TimeScale == 0) throw new InvalidOperationException("the briefing's play button did not start the level");
         return gameplay;

@@ -76,11 +76,8 @@ public sealed class KeyboardFocus : Component
             return;
         }
 
-        var scene = Owner.Scene;
-        if (scene is null) return;
-        FocusTargets.Collect(World, scene, _targets);
-        // a modal panel keeps the highlight on itself
-        if (BackKey.Topmost(scene) is { } panel) _targets.RemoveAll(t => !IsUnder(t, panel.Owner));
+        if (Owner.Scene is null) return;
+        CollectTargets(_targets);
         if (_focused is not null && !_targets.Contains(_focused)) _focused = null;
         if (station >= 0) JumpTo(station);
         else if (shoulder != 0) CycleStations(shoulder);
@@ -89,6 +86,15 @@ public sealed class KeyboardFocus : Component
         else Move(direction);
         FollowWithCamera();
         Show();
+    }
+
+    /// <summary>Fills <paramref name="found"/> with what the highlight can stand on now, in reading order.</summary>
+    public void CollectTargets(List<SceneObject> found)
+    {
+        var scene = Owner.Scene!;
+        FocusTargets.Collect(World, scene, found);
+        // a modal panel keeps the highlight on itself
+        if (BackKey.Topmost(scene) is { } panel) found.RemoveAll(t => !IsUnder(t, panel.Owner));
     }
 
     // ---- moving ----
@@ -184,7 +190,8 @@ public sealed class KeyboardFocus : Component
         return false;
     }
 
-    private int StationOf(SceneObject? target)
+    /// <summary>The index in <see cref="StationKeys.All"/> of the station <paramref name="target"/> belongs to, or -1.</summary>
+    public int StationOf(SceneObject? target)
     {
         if (target is null) return -1;
         for (int i = 0; i < StationKeys.All.Length; i++)

@@ -11,6 +11,9 @@ public static class Players
         {
             ["idle"] = _ => new IdlePlayer(),
             ["scripted"] = _ => new ScriptedPlayer(),
+            // the scripted plan through the highlight: key presses only, or a pad's buttons and stick only
+            ["keyboard"] = _ => new KeyboardPlayer(),
+            ["gamepad"] = _ => new GamepadPlayer(),
             // from the first screen through one level and back to level selection, where it stays
             ["tour"] = _ => new ScriptedPlayer { Menus = new MenuSteps { LevelsToPlay = 1 } },
         };

@@ -87,7 +87,7 @@ public abstract class TapPlayer : IPlayer
     protected virtual Vector2 Aim(World world, Vector2 target) => target;
 
     /// <summary>The briefing's play button once the briefing has slid in.</summary>
-    private static SceneObject? StartButton(Scene scene)
+    internal static SceneObject? StartButton(Scene scene)
     {
         var briefing = scene.Find("Panels/Briefing");
         if (briefing is not { ActiveSelf: true }) return null;
