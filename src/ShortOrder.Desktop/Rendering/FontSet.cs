@@ -174,7 +174,7 @@ internal sealed class FontSet : IDisposable
     /// <summary>The longest the font look-up may take, whatever the child process does.</summary>
     private static readonly TimeSpan LookUpTimeout = TimeSpan.FromSeconds(3);
 
-    private static string? FindTypeface()
+    internal static string? FindTypeface()
     {
         if (File.Exists(DejaVuBold)) return DejaVuBold;
         var start = new ProcessStartInfo("fc-match");
