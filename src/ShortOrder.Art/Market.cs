@@ -61,8 +61,8 @@ internal static class Market
         using var check = Paths.Polyline(272, 46, 282, 57, 301, 35);
         Shapes.GlyphStroke(c, check, 7, 3);
         using var ribbon = Paths.RoundRect(new SKRect(80, 204, 250, 242), 18);
+        // the ribbon's word is a label over the picture, in the player's language
         Shapes.Outlined(c, ribbon, Palette.Light(Green, 0.2f), Palette.Dark(Green, 0.15f), 3.5f);
-        Lettering.Draw(c, "OWNED", 26, 165, 223, SKColors.White, new SKColor(0xE8, 0xFF, 0xE0), 3);
     }
 
     private static void Back(SKCanvas c, SKColor light, SKColor dark, SKColor border)

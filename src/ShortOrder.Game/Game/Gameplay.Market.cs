@@ -170,6 +170,7 @@ public sealed partial class Gameplay
                 image.Sprite = Sprite.Get(upgrade.UpgradedPicture);
                 image.Color = Color.White;
                 tag.SetActive(false);
+                button.Require("Owned").SetActive(true);
                 continue;
             }
             button.Require<Button>().Interactable = true;

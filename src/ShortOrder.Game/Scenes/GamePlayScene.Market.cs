@@ -88,6 +88,8 @@ public static partial class GamePlayScene
         Img(tag, "Coinimage", "coin", -52, 2, 34, 34);
         var price = Text(tag, "Price", offer.Price.ToString(CultureInfo.InvariantCulture), 18, 2, 100, 36, 28, Color.White);
         price.OutlineColor = Palette.Outline;
+        // the word on the bought picture's ribbon
+        Text(cell, "Owned", Say("market.owned"), 0, -98, 160, 34, 26, Color.White).Hidden().OutlineColor = Palette.Outline;
         var celebration = Img(cell, "Celeberation", "celebration", 0, 10, size.X, size.Y).Hidden();
         celebration.Owner.Add(new ParticleEffect { Sprite = Sprite.Get("sparkle"), Count = 24, Speed = 380, Gravity = 500, ParticleSize = 30, Lifetime = 1.2f, UseUnscaledTime = true });
         celebration.Owner.Add(new TimedShow { Seconds = 2.0 });

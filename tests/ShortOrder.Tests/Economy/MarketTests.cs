@@ -70,6 +70,9 @@ public sealed class MarketTests
         var image = next.Find($"Panels/Market/{id}").Require<Image>();
         Assert.Equal($"market_{id.ToLowerInvariant()}_upgraded", image.Sprite!.Id);
         Assert.False(next.Find($"Panels/Market/{id}/PriceTag").ActiveSelf);
+        // the ribbon's word is a label of the table, laid over the picture
+        Assert.True(next.Find($"Panels/Market/{id}/Owned").ActiveInHierarchy);
+        Assert.Equal("OWNED", next.Find($"Panels/Market/{id}/Owned").Require<Label>().Text);
         if (dish.Length == 0) return;
         var entry = next.Gameplay.customers[0].Require<CustomerProperties>().typeOne_FirstItem.Require(dish).Require<ItemName>();
         Assert.Equal(newPrice, entry.value);
