@@ -176,7 +176,7 @@ internal sealed class DrawList
         if (color.A <= 0f && outline.A <= 0f) return;
         if (label.Text.Length == 0 || label.FontSize <= 0) return;
         var (min, max) = node.LocalRect;
-        var fit = _text.FitLocal(label, label.Text, label.FontSize, max - min, screen);
+        var fit = _text.FitLocal(label, label.Text, label.FontSize, max - min, screen, label.MinShrink);
         float size = fit.Size;
         // two lines take the box's width at most, and their own height
         float width = fit.IsTwoLines ? max.X - min.X : _text.MeasureLocal(label, label.Text, size, screen);

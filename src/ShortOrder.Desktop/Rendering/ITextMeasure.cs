@@ -12,9 +12,9 @@ internal interface ITextMeasure
     uint FontOf(float fontSize, in Matrix3x2 m) => 0;
 
     /// <summary>How the text sits in a box of <paramref name="box"/> local units: its size, and where it breaks into two lines.</summary>
-    TextFit FitLocal(object cacheKey, string text, float fontSize, Vector2 box, in Matrix3x2 m)
+    TextFit FitLocal(object cacheKey, string text, float fontSize, Vector2 box, in Matrix3x2 m, float minShrink = TextFit.MinShrink)
     {
         float unit = MeasureLocal(cacheKey, text, fontSize, m) / fontSize;
-        return TextFit.Of(text, fontSize, box.X, box.Y, (t, start, length) => length == t.Length ? unit : unit * length / Math.Max(1, t.Length));
+        return TextFit.Of(text, fontSize, box.X, box.Y, (t, start, length) => length == t.Length ? unit : unit * length / Math.Max(1, t.Length), minShrink);
     }
 }

@@ -211,7 +211,7 @@ internal sealed class SceneRenderer : IDisposable
         var color = label.Color;
         var outline = label.OutlineColor;
         var (min, max) = label.Owner.LocalRect;
-        _text.Draw(label, label.Text, label.FontSize, label.Align, min, max, m, Painter.Premultiply(color), Painter.Premultiply(outline.WithAlpha(outline.A * color.A)));
+        _text.Draw(label, label.Text, label.FontSize, label.Align, min, max, m, Painter.Premultiply(color), Painter.Premultiply(outline.WithAlpha(outline.A * color.A)), label.MinShrink);
     }
 
     private void DrawParticles(ParticleEffect effect, in Matrix3x2 m, bool hasSprite, AtlasSlot slot)

@@ -40,10 +40,10 @@ internal sealed class TextPainter : ITextMeasure
     /// Draws <paramref name="text"/> <paramref name="fontSize"/> local units tall, aligned in the rectangle and
     /// centred on it vertically. <paramref name="cacheKey"/> owns the cached width (the label, or the text itself).
     /// </summary>
-    public void Draw(object cacheKey, string text, float fontSize, TextAlign align, Vector2 min, Vector2 max, in Matrix3x2 m, RColor color, RColor outline)
+    public void Draw(object cacheKey, string text, float fontSize, TextAlign align, Vector2 min, Vector2 max, in Matrix3x2 m, RColor color, RColor outline, float minShrink = TextFit.MinShrink)
     {
         if (text.Length == 0 || fontSize <= 0) return;
-        var fit = FitLocal(cacheKey, text, fontSize, max - min, m);
+        var fit = FitLocal(cacheKey, text, fontSize, max - min, m, minShrink);
         float size = fit.Size;
         float pixelHeight = size * Transforms.ScaleY(m);
         if (pixelHeight < 2f) return;
@@ -81,12 +81,12 @@ internal sealed class TextPainter : ITextMeasure
     }
 
     /// <summary>How the text sits in its box, measured with the font it is drawn with at its full size.</summary>
-    public TextFit FitLocal(object cacheKey, string text, float fontSize, Vector2 box, in Matrix3x2 m)
+    public TextFit FitLocal(object cacheKey, string text, float fontSize, Vector2 box, in Matrix3x2 m, float minShrink = TextFit.MinShrink)
     {
         if (_fits.TryGetValue(cacheKey, out var fitted) && ReferenceEquals(fitted.Text, text) && fitted.FontSize == fontSize && fitted.Box == box) return fitted.Fit;
         var font = _fonts.Pick(MathF.Max(fontSize * Transforms.ScaleY(m), 1f));
         float perUnit = 1f / font.PixelSize;
-        var fit = TextFit.Of(text, fontSize, box.X, box.Y, (t, start, length) => font.Measure(t, start, length) * perUnit);
+        var fit = TextFit.Of(text, fontSize, box.X, box.Y, (t, start, length) => font.Measure(t, start, length) * perUnit, minShrink);
         if (fitted is null) _fits.Add(cacheKey, fitted = new Fitted());
         fitted.Text = text;
         fitted.FontSize = fontSize;

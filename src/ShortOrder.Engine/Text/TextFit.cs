@@ -22,13 +22,16 @@ public readonly record struct TextFit(float Size, int Break, bool Fits)
     /// <summary>The height two lines take at <paramref name="size"/>.</summary>
     public static float TwoLineHeight(float size) => size * (1 + LineSpacing);
 
-    /// <summary>How <paramref name="text"/>, <paramref name="size"/> tall, sits in a box of the given width and height.</summary>
-    public static TextFit Of(string text, float size, float boxWidth, float boxHeight, Measure measure)
+    /// <summary>
+    /// How <paramref name="text"/>, <paramref name="size"/> tall, sits in a box of the given width and height; it is
+    /// made no smaller than <paramref name="minShrink"/> of its size (0 for a figure, which shrinks as far as it must).
+    /// </summary>
+    public static TextFit Of(string text, float size, float boxWidth, float boxHeight, Measure measure, float minShrink = MinShrink)
     {
         float unit = measure(text, 0, text.Length);
         if (unit * size <= boxWidth || unit <= 0) return new TextFit(size, -1, true);
         float shrunk = boxWidth / unit;
-        if (shrunk >= size * MinShrink) return new TextFit(shrunk, -1, true);
+        if (shrunk >= size * minShrink) return new TextFit(shrunk, -1, true);
 
         // the space that makes the longer of the two lines shortest
         int best = -1;

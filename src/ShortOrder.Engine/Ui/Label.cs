@@ -82,6 +82,15 @@ public sealed class Label : Graphic
 
     public bool Bold { get; set; } = true;
 
+    /// <summary>
+    /// Drawn smaller when its text is wider than its box, so a figure at the largest value it can hold (ten digits
+    /// of coins) stays inside its box instead of running over what lies beside it.
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
+
+    /// <summary>The smallest share of its size the text is made to fit its box.</summary>
+    public float MinShrink => ShrinkToFit ? 0f : ShortOrder.Engine.Text.TextFit.MinShrink;
+
     /// <summary>Outline drawn around the glyphs; transparent for none.</summary>
     public Color OutlineColor { get; set; } = Color.Clear;
 

@@ -25,7 +25,7 @@ public static partial class GamePlayScene
         Img(card.Require("Close"), "Icon", "icon_close", 0, 0, 52, 52);
         var coins = Shape(card, "Coins", Palette.HudBack, 0, -size.Y / 2 + 70, 320, 60, 30).Owner;
         Img(coins, "Icon", "coin_stack", -105, 2, 62, 52);
-        gameplay.boosterPanelCoins = Text(coins, "TotalCoins", "0", 30, 0, 180, 50, 34, Palette.Gold, TextAlign.Left);
+        gameplay.boosterPanelCoins = Text(coins, "TotalCoins", "0", 30, 0, 180, 50, 34, Palette.Gold, TextAlign.Left).Fitting();
 
         for (int i = 0; i < BoosterLooks.Length; i++)
         {
@@ -36,10 +36,10 @@ public static partial class GamePlayScene
             Text(row, "Title", Say(look.TitleKey), -size.X / 2 + 520, 50, 560, 56, 42, Palette.Ink, TextAlign.Left);
             Text(row, "Text", Say(look.TextKey), -size.X / 2 + 520, -10, 560, 44, 28, Palette.Ink, TextAlign.Left);
             Text(row, "OwnedCaption", Say("booster.owned"), -size.X / 2 + 300, -62, 120, 40, 30, Palette.Ink, TextAlign.Left);
-            var owned = Text(row, "Count", "0", -size.X / 2 + 420, -62, 80, 40, 32, Palette.Ink, TextAlign.Left);
+            var owned = Text(row, "Count", "0", -size.X / 2 + 420, -62, 80, 40, 32, Palette.Ink, TextAlign.Left).Fitting();
             var buy = Btn(row, "Buy", "button_green", size.X / 2 - 200, 0, 220, 100, look.Buy(gameplay)).Owner;
             Img(buy, "Coin", "coin", -60, 4, 54, 54);
-            var price = Text(buy, "Price", "20", 26, 4, 110, 60, 44, Color.White);
+            var price = Text(buy, "Price", "20", 26, 4, 110, 60, 44, Color.White).Fitting();
             price.OutlineColor = Palette.Outline;
             if (i == 0) (gameplay.customerCount, gameplay.customerBoosterPrice) = (owned, price);
             else (gameplay.pettyCount, gameplay.pettyBoosterPrice) = (owned, price);

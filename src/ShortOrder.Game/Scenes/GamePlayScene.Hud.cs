@@ -74,6 +74,6 @@ public static partial class GamePlayScene
     private static Label BadgeCount(SceneObject button)
     {
         var badge = Shape(button, "Badge", Palette.Red, 30, -30, 36, 36, 18);
-        return Text(badge.Owner, "Count", "0", 0, 0, 36, 36, 22, Color.White);
+        return Text(badge.Owner, "Count", "0", 0, 0, 36, 36, 22, Color.White).Fitting();
     }
 }

@@ -42,7 +42,7 @@ public static partial class GamePlayScene
 
         var coins = Shape(market, "TotalCoinsBG", Palette.HudBack, -card.X / 2 + 200, top - 45, 280, 66, 33).Owner;
         Img(coins, "Icon", "coin_stack", -100, 2, 70, 58);
-        Text(coins, "TotalCoins", "0", 30, 0, 170, 54, 38, Palette.Gold, TextAlign.Left);
+        Text(coins, "TotalCoins", "0", 30, 0, 170, 54, 38, Palette.Gold, TextAlign.Left).Fitting();
         CaptionBtn(market, "Boosters", "button_blue", Say("booster.title"), card.X / 2 - 310, top - 45, 230, 80, gameplay.openBoosterPanel);
         Btn(market, "Close", "button_round", card.X / 2 - 80, top - 45, 90, 90, gameplay.OnMarketClose);
         Img(market.Require("Close"), "Icon", "icon_close", 0, 0, 56, 56);

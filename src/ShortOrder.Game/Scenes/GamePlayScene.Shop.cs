@@ -17,7 +17,7 @@ public static partial class GamePlayScene
         BuildKitchenwareButtons(kitchen, shop);
         var saved = Shape(hud, "SavedCoins", Palette.HudBack, EconomyLayout.SavedCoinsAt.X, EconomyLayout.SavedCoinsAt.Y, EconomyLayout.SavedCoinsSize.X, EconomyLayout.SavedCoinsSize.Y, 26).Owner;
         Img(saved, "Icon", "coin_stack", -88, 2, 62, 52);
-        shop.totalCoins = Text(saved, "TotalCoins", "0", 30, 0, 160, 44, 32, Palette.Gold, TextAlign.Left);
+        shop.totalCoins = Text(saved, "TotalCoins", "0", 30, 0, 160, 44, 32, Palette.Gold, TextAlign.Left).Fitting();
 
         BuildBoosters(hud, panels, gameplay);
         BuildMarket(panels, gameplay);

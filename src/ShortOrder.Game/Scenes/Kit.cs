@@ -27,6 +27,13 @@ internal static class Kit
         return Node(parent, name, x, y, w, h).Add(new Label { Text = text, FontSize = size, Color = color ?? Palette.Ink, Align = align });
     }
 
+    /// <summary>Makes a label of a figure that can grow (coins, counts, prices) shrink to stay inside its box.</summary>
+    public static Label Fitting(this Label label)
+    {
+        label.ShrinkToFit = true;
+        return label;
+    }
+
     /// <summary>A label showing a text of the table.</summary>
     public static Label Text(SceneObject parent, string name, Words words, float x, float y, float w, float h, float size, Color? color = null, TextAlign align = TextAlign.Center)
     {

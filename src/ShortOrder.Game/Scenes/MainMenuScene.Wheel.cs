@@ -47,7 +47,7 @@ public static partial class MainMenuScene
         panel.Add(new PlayOnShow { Tween = panel.Require<TweenPosition>() });
         var total = Shape(panel, "Total", Palette.HudBack, -330, 380, 240, 80, 40).Owner;
         Img(total, "Coin", "coin", -80, 0, 60, 60);
-        var totalLabel = Text(total, "Text", "0", 30, 0, 150, 70, 44, Color.White);
+        var totalLabel = Text(total, "Text", "0", 30, 0, 150, 70, 44, Color.White).Fitting();
 
         var disc = Img(panel, "Wheel", "wheel", WheelLayout.Centre.X, WheelLayout.Centre.Y, WheelLayout.Diameter, WheelLayout.Diameter).Owner;
         var body = disc.Add(new RotatingBody { Inertia = WheelLayout.Inertia, AngularDrag = WheelLayout.AngularDrag });

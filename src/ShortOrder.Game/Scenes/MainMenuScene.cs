@@ -35,7 +35,7 @@ public static partial class MainMenuScene
         Img(ui, "Logo", "logo", Layout.Logo.X, Layout.Logo.Y, Layout.LogoSize.X, Layout.LogoSize.Y);
         var counter = Shape(ui, "Coins", Palette.HudBack, Layout.Coins.X, Layout.Coins.Y, Layout.CoinsSize.X, Layout.CoinsSize.Y, 48).Owner;
         Img(counter, "Coin", "coin", -115, 0, 76, 76);
-        menu.coins = Text(counter, "Text", "0", 40, 0, 220, 80, 56, Color.White);
+        menu.coins = Text(counter, "Text", "0", 40, 0, 220, 80, 56, Color.White).Fitting();
         CaptionBtn(ui, "Play", "button_green", Say("common.play"), Layout.Play.X, Layout.Play.Y, Layout.PlaySize.X, Layout.PlaySize.Y, menu.OnPlayClick);
         var daily = CaptionBtn(ui, "DailyPrize", "button_orange", Say("menu.daily_prize"), Layout.DailyPrize.X, Layout.DailyPrize.Y, Layout.DailyPrizeSize.X, Layout.DailyPrizeSize.Y, () => { });
         CaptionBtn(ui, "Settings", "button_blue", Say("settings.title"), Layout.Settings.X, Layout.Settings.Y, Layout.SettingsSize.X, Layout.SettingsSize.Y, menu.OnSettingsClick);
