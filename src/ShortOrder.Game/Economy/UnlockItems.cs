@@ -150,7 +150,8 @@ public sealed class UnlockItems : GameBehaviour
         1 => sandwichPanLock,
         2 => burgerPlateLock,
         3 => sandwichPlateLock,
-        _ => pizzaPlateLock,
+        4 => pizzaPlateLock,
+        _ => throw new ArgumentOutOfRangeException(nameof(i), i, "no kitchenware item has this number"),
     };
 
     private SceneObject? ParticlesOf(int i) => i switch
@@ -159,6 +160,7 @@ public sealed class UnlockItems : GameBehaviour
         1 => sandwichPanParticles,
         2 => burgerPlateParticles,
         3 => sandwichPlateParticles,
-        _ => pizzaPlateParticles,
+        4 => pizzaPlateParticles,
+        _ => throw new ArgumentOutOfRangeException(nameof(i), i, "no kitchenware item has this number"),
     };
 }
