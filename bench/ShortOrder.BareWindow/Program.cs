@@ -5,12 +5,26 @@ using ShortOrder.Desktop;
 
 // A bare raylib window opened the way the game opens its own, then only cleared and shown: the reference for the
 // game's `--stats` (its start to first frame, its frame time and its peak memory), measured in the same way.
-// Usage: ShortOrder.BareWindow [--frames N] [--size WxH]
+// With --draw, each frame also draws a line of text and a blended rectangle: the least a window that draws needs
+// of the renderer (its text and blending code paged in), the reference for the game's memory.
+// Usage: ShortOrder.BareWindow [--frames N] [--size WxH] [--draw]
 long startedAt = Stopwatch.GetTimestamp();
 int frames = 600;
 int width = 1280, height = 720;
-for (int i = 0; i + 1 < args.Length; i += 2)
+bool draw = false;
+for (int i = 0; i < args.Length; i += 2)
 {
+    if (args[i] == "--draw")
+    {
+        draw = true;
+        i--;
+        continue;
+    }
+    if (i + 1 >= args.Length)
+    {
+        Console.Error.WriteLine($"'{args[i]}' needs a value; usage: ShortOrder.BareWindow [--frames N] [--size WxH] [--draw]");
+        return 2;
+    }
     switch (args[i])
     {
         case "--frames":
@@ -22,7 +36,7 @@ for (int i = 0; i + 1 < args.Length; i += 2)
             height = int.Parse(parts[1], CultureInfo.InvariantCulture);
             break;
         default:
-            Console.Error.WriteLine($"unknown option '{args[i]}'; usage: ShortOrder.BareWindow [--frames N] [--size WxH]");
+            Console.Error.WriteLine($"unknown option '{args[i]}'; usage: ShortOrder.BareWindow [--frames N] [--size WxH] [--draw]");
             return 2;
     }
 }
@@ -51,12 +65,19 @@ for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
     empty.BeginFrame();
     Raylib.BeginDrawing();
     Raylib.ClearBackground(background);
+    if (draw)
+    {
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawRectangle(width / 4, height / 4, width / 2, height / 2, new Color(120, 60, 30, 160));
+        Raylib.EndBlendMode();
+        Raylib.DrawText("Short Order", 40, 40, 40, Color.RayWhite);
+    }
     Raylib.EndDrawing();
     empty.EndFrame();
 }
 
 var text = CultureInfo.InvariantCulture;
-Console.WriteLine($"bare window {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {empty.Count} frames, first {empty.Skip} not counted");
+Console.WriteLine($"bare window{(draw ? " that draws" : "")} {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {empty.Count} frames, first {empty.Skip} not counted");
 Console.WriteLine($"empty frame: {empty.Describe()}");
 Console.WriteLine(string.Format(text, "start to first frame: {0:0} ms from Main, {1:0} ms from process start (window open +{2:0})", firstFrameMs, fromProcessStart, windowOpenMs));
 Console.WriteLine(string.Format(text, "peak resident memory: {0:0} MiB", FrameStats.PeakResidentMiB()));
