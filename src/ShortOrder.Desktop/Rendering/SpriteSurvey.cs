@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using ShortOrder.Engine.Animation;
@@ -144,6 +145,8 @@ internal static class SpriteSurvey
     }
 
     // every instance field of the component's own types (not the engine's Component) that can hold a sprite
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = NativeBuild.KeptWhole)]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = NativeBuild.KeptWhole)]
     private static FieldInfo[] FieldsOf(Type type) => SpriteFields.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();
@@ -159,6 +162,7 @@ internal static class SpriteSurvey
 
     private static bool CanHoldSprites(Type type, int depth) => HoldsSprites.GetOrAdd(type, t => Decide(t, depth));
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = NativeBuild.KeptWhole)]
     private static bool Decide(Type type, int depth)
     {
         if (type == typeof(Sprite)) return true;

@@ -53,6 +53,8 @@ public abstract class Component : IScheduleOwner
 
     bool IScheduleOwner.IsAlive => !IsDestroyed;
 
+    // a build compiled ahead of time keeps the game's assemblies whole, so every component's methods can be looked at
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "the game's assemblies are kept whole in a build compiled ahead of time")]
     internal bool HasUpdate => UpdateOverrides.GetOrAdd(GetType(), static t =>
         t.GetMethod(nameof(Update), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public)!.DeclaringType != typeof(Component));
 
