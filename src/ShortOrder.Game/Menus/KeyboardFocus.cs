@@ -157,8 +157,14 @@ public sealed class KeyboardFocus : Component
     }
 
     // where the station's work begins, or its first target when that cannot be tapped now
-    private SceneObject? HomeOf(int index, SceneObject station) =>
-        (station.Find(StationKeys.All[index].Home) is { } home ? FirstTargetIn(home) : null) ?? FirstTargetIn(station);
+    private SceneObject? HomeOf(int index, SceneObject station) => HomeOf(index, station, _targets);
+
+    /// <summary>Where a station's key puts the highlight, among <paramref name="targets"/>; null while the station is closed or has nothing to tap.</summary>
+    public SceneObject? HomeOf(int index, List<SceneObject> targets) =>
+        StationObject(index) is { ActiveInHierarchy: true } station ? HomeOf(index, station, targets) : null;
+
+    private static SceneObject? HomeOf(int index, SceneObject station, List<SceneObject> targets) =>
+        (station.Find(StationKeys.All[index].Home) is { } home ? FirstTargetIn(home, targets) : null) ?? FirstTargetIn(station, targets);
 
     private void CycleStations(int step)
     {
@@ -201,9 +207,11 @@ public sealed class KeyboardFocus : Component
         return -1;
     }
 
-    private SceneObject? FirstTargetIn(SceneObject station)
+    private SceneObject? FirstTargetIn(SceneObject station) => FirstTargetIn(station, _targets);
+
+    private static SceneObject? FirstTargetIn(SceneObject station, List<SceneObject> targets)
     {
-        foreach (var target in _targets)
+        foreach (var target in targets)
         {
             if (IsUnder(target, station)) return target;
         }

@@ -15,6 +15,9 @@ public sealed class ReplayTests
     [InlineData(4, "expert", 5, false)]
     [InlineData(8, "novice", 2, false)]
     [InlineData(9, "novice", 4, true)]
+    // the keyboard's and the pad's taps are recorded as taps: played back, the highlight makes none of its own
+    [InlineData(6, "keyboard", 2, false)]
+    [InlineData(8, "gamepad", 3, false)]
     public void RecordedLevel_ReplaysFromItsFile_ToTheIdenticalTraceAndSummary(int level, string playerName, int seed, bool relaxed)
     {
         var recorded = new List<string>();
@@ -32,7 +35,8 @@ public sealed class ReplayTests
         var again = LevelRun.ForReplay(replay, replayed.Add).PlayReplay(new ReplayFeeder(replay));
 
         Assert.True(recorded.Count > 10, $"{recorded.Count} trace lines");
-        Assert.Equal(recorded, replayed);
+        // the player's own presses are its notes, not the game's: a replay has no player
+        Assert.Equal(recorded.Where(l => !l.Contains(" press ", StringComparison.Ordinal)), replayed);
         Assert.Equal(first with { WallMilliseconds = 0 }, again with { WallMilliseconds = 0 });
         // a replay keeps what came in, not every frame: a few lines a tap
         Assert.True(text.Length < 64 * 1024, $"{text.Length} characters");

@@ -1,4 +1,5 @@
 using ShortOrder.Engine.Input;
+using ShortOrder.Menus;
 
 namespace ShortOrder.Game.Players;
 
@@ -19,6 +20,22 @@ public sealed class GamepadPlayer : KeyPlayer
 
     // the pad has no station keys: the shoulder goes round the open stations
     protected override NavStep StationStep(int index) => NavStep.Next;
+
+    // the shoulder goes round the open stations in their order
+    protected override int StationPresses(KeyboardFocus focus, int from, int to)
+    {
+        int count = Presentation.StationKeys.All.Length, presses = 0;
+        var targets = new List<SceneObject>();
+        focus.CollectTargets(targets);
+        for (int i = 1; i <= count; i++)
+        {
+            int next = ((from < 0 ? -1 : from) + i + count) % count;
+            if (focus.HomeOf(next, targets) is null) continue;
+            presses++;
+            if (next == to) return presses;
+        }
+        return int.MaxValue / 2;
+    }
 
     protected override void Press(World world, NavStep step)
     {

@@ -15,6 +15,15 @@ public abstract class KeyPlayer : IPlayer
     private readonly List<SceneObject> _targets = new();
     private int _nextCook;
     private double _nextActionAt;
+
+    // the thing the player is on its way to, and its station: kept until it is tapped, so that the plan's
+    // turn-taking between stations does not send the highlight back and forth
+    private SceneObject? _goal;
+    private int _goalStation = KitchenPlanner.NoStation;
+    private double _goalChosenAt;
+
+    /// <summary>Real seconds after which a goal not reached yet is given up and the plan asked again.</summary>
+    public const double GoalPatienceSeconds = 3;
     private bool _released = true;
 
     /// <summary>Real seconds between two presses on the way to a target.</summary>
@@ -40,13 +49,20 @@ public abstract class KeyPlayer : IPlayer
         var scene = world.Scenes.Active;
         var focus = scene?.Find("KeyboardFocus")?.GetComponent<KeyboardFocus>();
         if (scene is null || focus is null) return;
-        var goal = TapPlayer.StartButton(scene) ?? Choose(scene);
-        if (goal is null) return;
-        // the thing a tap on the goal reaches is the one to highlight
-        var target = world.Input.HitTest(world.ScreenPointOf(goal));
+        var target = Goal(world, scene, now);
         if (target is null) return;
         var step = StepTowards(world, focus, target);
-        if (step is not { } s) return;
+        if (step is not { } s)
+        {
+            _goal = null;
+            return;
+        }
+        if (s == NavStep.Activate)
+        {
+            // tapped: the next station's turn
+            if (_goalStation >= 0) _nextCook = (_goalStation + 1) % _planner.StationCount;
+            _goal = null;
+        }
         Press(world, s);
         Presses++;
         _released = false;
@@ -54,11 +70,19 @@ public abstract class KeyPlayer : IPlayer
         _nextActionAt = now + (s == NavStep.Activate ? ReactionSeconds : SecondsPerPress);
     }
 
-    private SceneObject? Choose(Scene scene)
+    // the object to highlight: the one a tap on the planned thing reaches
+    private SceneObject? Goal(World world, Scene scene, double now)
     {
-        var tap = _planner.Next(scene, _nextCook, out int station);
-        if (tap is not null && station >= 0 && !_planner.Serving) _nextCook = (station + 1) % _planner.StationCount;
-        return tap;
+        if (_goal is not null && (now - _goalChosenAt > GoalPatienceSeconds || !_goal.ActiveInHierarchy)) _goal = null;
+        if (_goal is null)
+        {
+            var planned = TapPlayer.StartButton(scene) ?? _planner.Next(scene, _nextCook, out _goalStation);
+            if (planned is null) return null;
+            if (_planner.Serving) _goalStation = KitchenPlanner.NoStation;
+            _goal = world.Input.HitTest(world.ScreenPointOf(planned));
+            _goalChosenAt = now;
+        }
+        return _goal;
     }
 
     /// <summary>The next press that brings the highlight to <paramref name="target"/>, or taps it once there.</summary>
@@ -68,11 +92,16 @@ public abstract class KeyPlayer : IPlayer
         if (ReferenceEquals(current, target)) return NavStep.Activate;
         focus.CollectTargets(_targets);
         if (!_targets.Contains(target)) return null;
-        // another station: go there first
-        int want = focus.StationOf(target);
-        if (want >= 0 && focus.StationOf(current) != want) return StationStep(want);
         if (current is null) return NavStep.Next;
-        return FirstArrow(world, current, target) ?? NavStep.Next;
+        var (arrow, presses) = Route(world, current, target);
+        // another station: its key (or the shoulders) when that is the shorter way
+        int want = focus.StationOf(target);
+        if (want >= 0 && focus.StationOf(current) != want && focus.HomeOf(want, _targets) is { } home)
+        {
+            int fromHome = ReferenceEquals(home, target) ? 0 : Route(world, home, target).Presses;
+            if (fromHome < int.MaxValue && StationPresses(focus, focus.StationOf(current), want) + fromHome < presses) return StationStep(want);
+        }
+        return arrow ?? NavStep.Next;
     }
 
     private static readonly (NavStep Step, Vector2 Direction)[] Arrows =
@@ -80,28 +109,36 @@ public abstract class KeyPlayer : IPlayer
         (NavStep.Left, new Vector2(-1, 0)), (NavStep.Right, new Vector2(1, 0)), (NavStep.Up, new Vector2(0, -1)), (NavStep.Down, new Vector2(0, 1)),
     ];
 
-    // breadth first over the moves the highlight makes: the first arrow of a shortest run, or null when none leads there
-    private NavStep? FirstArrow(World world, SceneObject from, SceneObject to)
+    private readonly Dictionary<SceneObject, (NavStep First, int Presses)> _reached = new(ReferenceEqualityComparer.Instance);
+    private readonly Queue<SceneObject> _queue = new();
+
+    // breadth first over the moves the highlight makes: the first arrow of a shortest run and its length, or
+    // (null, int.MaxValue) when no run of arrows leads there
+    private (NavStep? First, int Presses) Route(World world, SceneObject from, SceneObject to)
     {
-        var first = new Dictionary<SceneObject, NavStep>(ReferenceEqualityComparer.Instance);
-        var queue = new Queue<SceneObject>();
-        queue.Enqueue(from);
-        first[from] = NavStep.Activate;
-        while (queue.Count > 0)
+        _reached.Clear();
+        _queue.Clear();
+        _queue.Enqueue(from);
+        _reached[from] = (NavStep.Activate, 0);
+        while (_queue.Count > 0)
         {
-            var at = queue.Dequeue();
+            var at = _queue.Dequeue();
+            var (lead, presses) = _reached[at];
             foreach (var (step, direction) in Arrows)
             {
                 var next = FocusTargets.Nearest(world, _targets, at, direction);
-                if (next is null || first.ContainsKey(next)) continue;
-                var lead = ReferenceEquals(at, from) ? step : first[at];
-                if (ReferenceEquals(next, to)) return lead;
-                first[next] = lead;
-                queue.Enqueue(next);
+                if (next is null || _reached.ContainsKey(next)) continue;
+                var first = presses == 0 ? step : lead;
+                if (ReferenceEquals(next, to)) return (first, presses + 1);
+                _reached[next] = (first, presses + 1);
+                _queue.Enqueue(next);
             }
         }
-        return null;
+        return (null, int.MaxValue);
     }
+
+    /// <summary>Presses from station <paramref name="from"/> (-1: none) to station <paramref name="to"/>: one station key.</summary>
+    protected virtual int StationPresses(KeyboardFocus focus, int from, int to) => 1;
 
     /// <summary>The press that goes to station <paramref name="index"/> (0 for the burger).</summary>
     protected abstract NavStep StationStep(int index);
