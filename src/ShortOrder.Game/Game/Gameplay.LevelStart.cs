@@ -191,6 +191,7 @@ public sealed partial class Gameplay
         }
 
         var zoom = Live<ZoomInOut>();
+        var lessons = Live<StationLessons>();
         _announcements.Clear();
         foreach (var row in StationTable.InUnlockOrder)
         {
@@ -202,7 +203,14 @@ public sealed partial class Gameplay
                 // an open pizza station records the pepperoni pizza as open too
                 if (ReferenceEquals(row, StationTable.Pizza)) store.SetInt(SaveKeys.UnlockPaproni, 1);
                 stationObject.SetActive(true);
-                if (store.GetInt(station.AnnouncementFlag) == 0)
+                bool opensNow = store.GetInt(station.AnnouncementFlag) == 0;
+                // a station's lesson follows its announcement, and is booked as shown at once
+                if (lessons is not null && LessonBook.Teaches(store, row.TraceName, opensNow))
+                {
+                    LessonBook.Book(store, row.TraceName);
+                    lessons.Teach(row);
+                }
+                if (opensNow)
                 {
                     stationObject.Find("Celeberation")?.SetActive(true);
                     sound?.PlayOneShots(sound.sparkle);

@@ -4,7 +4,7 @@ using ShortOrder.Presentation;
 namespace ShortOrder.Kitchen;
 
 /// <summary>
-/// One tap of making a dish: what it does, in the player's words, and the objects it taps, as paths under the
+/// One tap of making a dish: what it does (the key of its words in the language tables) and the objects it taps, as paths under the
 /// station's scene object. Where a step lists several, any one of them does it (pan 1 or pan 2, plate 1 or 2).
 /// </summary>
 public sealed record DishStep(string Does, IReadOnlyList<string> Taps);

@@ -10,15 +10,6 @@ namespace ShortOrder.Presentation;
 /// </summary>
 public sealed class BurgerLesson : GameBehaviour, IPointingHand
 {
-    /// <summary>Where the fingertip stands from the hand's centre, in kitchen pixels.</summary>
-    private static readonly Vector2 FingertipOffset = new(-2f, 54f);
-
-    /// <summary>How far (kitchen pixels) and how often (per real second) the hand bobs towards its target.</summary>
-    private const float BobPixels = 14f, BobPerSecond = 1.6f;
-
-    /// <summary>World units per kitchen pixel.</summary>
-    private const float KitchenScale = 0.01f;
-
     private Burger? _burger;
     private bool _done;
 
@@ -91,10 +82,7 @@ public sealed class BurgerLesson : GameBehaviour, IPointingHand
             ShowHand(false);
             return;
         }
-        var (min, max) = target.LocalRect;
-        var centre = Vector2.Transform((min + max) / 2, target.LocalToRoot()) / KitchenScale;
-        float bob = World.ReduceMotion ? 0f : BobPixels * (0.5f + 0.5f * MathF.Sin((float)World.Clock.UnscaledTime * BobPerSecond * 2f * MathF.PI));
-        hand.LocalPosition = new Vector3(centre - FingertipOffset + new Vector2(bob, -bob), 0);
+        LessonHand.PointAt(hand, target, World);
         ShowHand(true);
     }
 

@@ -14,6 +14,7 @@ public static partial class GamePlayScene
         WireCamera(scene);
         WireZoom(scene);
         WireLesson(scene);
+        WireStationLessons(scene);
     }
 
     /// <summary>The pointing hand of the first level, drawn over everything in the kitchen.</summary>

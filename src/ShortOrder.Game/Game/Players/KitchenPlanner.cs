@@ -26,6 +26,14 @@ public sealed class KitchenPlanner
         new GrillCook(),
     };
 
+    /// <summary>A fresh cook of <paramref name="station"/>: the one that knows its next tap (the lessons point where it would tap).</summary>
+    public static StationCook CookFor(StationRow station) =>
+        station == StationTable.Burger || station == StationTable.Sandwich ? new PattyCook(station)
+        : station == StationTable.Pizza ? new PizzaCook()
+        : station == StationTable.Fries ? new FriesCook()
+        : station == StationTable.Grill ? new GrillCook()
+        : throw new ArgumentException($"no cook knows the {station.Name} station", nameof(station));
+
     /// <summary>The way through the menus, and on from a level's result.</summary>
     public MenuSteps Menus { get; init; } = new();
 
@@ -52,6 +60,8 @@ public sealed class KitchenPlanner
             var panel = panels.Find(name);
             if (panel is { ActiveSelf: true }) return panel.Find("Close");
         }
+        // a station's recipe card is read, then the cooking starts
+        if (panels.Find("StationLesson") is { ActiveSelf: true } lessonCard) return lessonCard.Find("Begin");
         // one more customer is always worth a short break
         var offer = panels.Find("ExtraCustomer");
         if (offer is { ActiveSelf: true }) return offer.Require<TweenPosition>().Enabled ? null : offer.Find("VideoBtn");
