@@ -110,7 +110,7 @@ public sealed class StationLessons : GameBehaviour
     // a card waits for the announcements, the briefing and any paused or modal panel to be put away
     private bool ReadyForCard(Gameplay gameplay)
     {
-        if (gameplay.isPanelShown || TimeScale == 0) return false;
+        if (gameplay.isPanelShown || TimeScale == 0 || TimeHold.Of(World).IsHeld) return false;
         foreach (var row in StationTable.All)
         {
             if (row.AnnouncementPanel?.Invoke(gameplay) is { ActiveSelf: true }) return false;
@@ -136,9 +136,8 @@ public sealed class StationLessons : GameBehaviour
             row.Require<Label>("Text").Say(steps[i].Does);
             row.Require<Image>("Picture").Sprite = PictureOf(steps[i], stationObject, station);
         }
+        // the card holds the kitchen's time while it is read
         card.SetActive(true);
-        // the card is read with the kitchen held
-        TimeScale = 0;
         GameTrace.Write(World, $"lesson card station={station.TraceName}");
     }
 
@@ -146,7 +145,6 @@ public sealed class StationLessons : GameBehaviour
     {
         card.SetActive(false);
         OnCard = null;
-        TimeScale = 1;
     }
 
     /// <summary>A step's picture: what its first tap shows in the kitchen, or the dish when that shows nothing.</summary>

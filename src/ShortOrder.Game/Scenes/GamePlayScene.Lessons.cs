@@ -43,6 +43,7 @@ public static partial class GamePlayScene
         CaptionBtn(card, "Skip", "button_orange", Say("lesson.skip"), -260, -LessonCard.Height / 2 + 85, 420, 96, lessons.Skip);
         CaptionBtn(card, "Begin", "button_green", Say("lesson.begin"), 260, -LessonCard.Height / 2 + 85, 420, 96, lessons.Begin);
         card.Add(Menus.ModalPanel.MustAnswer());
+        card.Add(new HoldsTime());
         card.SetActive(false);
 
         // the hand and the words of the step it points at, drawn over the kitchen

@@ -15,6 +15,9 @@ public sealed class RewardsTests
         var store = SaveStore.InMemory();
         store.SetInt("levelNumber", 5);
         store.SetInt("unlockedLevels", 5);
+        // the stations' lessons taught already: the level is played, not taught
+        store.SetInt(SaveKeys.SandwichLessonShown, 1);
+        store.SetInt(SaveKeys.FriesLessonShown, 1);
         var game = GameHarness.Start(store, ads: new BonusBreakAdService(new MemoryLog()));
         game.Step();
         var gameplay = game.Gameplay;

@@ -39,7 +39,8 @@ internal static class KitchenHarness
     /// <summary>Level 2 started through its briefing's play, the sandwich's announcement closed, a second played.</summary>
     public static GameHarness PlayingLevelTwo()
     {
-        var game = GameHarness.WithKeys(("levelNumber", 2), ("unlockedLevels", 2));
+        // the sandwich's lesson taught already: these tests play the level, not the lesson
+        var game = GameHarness.WithKeys(("levelNumber", 2), ("unlockedLevels", 2), (SaveKeys.SandwichLessonShown, 1));
         game.Step();
         game.Gameplay.OnPlay();
         game.Gameplay.CloseUnlockPanel(game.Gameplay.SandwichUnlockPanel);

@@ -26,7 +26,7 @@ public sealed class BackKeyTests
 
     private static GameHarness Level(out Gameplay gameplay)
     {
-        var game = GameHarness.WithKeys(("levelNumber", 2), ("unlockedLevels", 2), ("RateUSCount", 1));
+        var game = GameHarness.WithKeys(("levelNumber", 2), ("unlockedLevels", 2), ("RateUSCount", 1), ("lessonSandwich", 1));
         game.Step();
         gameplay = game.Gameplay;
         return game;

@@ -45,7 +45,7 @@ public sealed class StoreKeysTests
     public void Trace_ShowsABoosterBoughtAndUsed()
     {
         var lines = new List<string>();
-        var run = new LevelRun(2, seed: 1, new BoosterPlayer(), lines.Add, StoreKeys.StoreFor(2, new[] { ("TotalCoins", 100) }));
+        var run = new LevelRun(2, seed: 1, new BoosterPlayer(), lines.Add, StoreKeys.StoreFor(2, new[] { ("TotalCoins", 100), ("lessonSandwich", 1) }));
         run.Play(maxGameSeconds: 40);
         Assert.Contains(lines, l => l.EndsWith("buy booster=PettyBooster price=20 owned=1 coins=80", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.EndsWith("use booster=PettyBooster owned=0", StringComparison.Ordinal));

@@ -56,11 +56,15 @@ public sealed class HumanPlayerTests
         Assert.True(run.Gameplay.levelPass.ActiveSelf || run.Gameplay.RateUsDialog.ActiveSelf, "the level was not passed");
     }
 
+    // the level played, its stations' lessons already taught
+    private static ShortOrder.Platform.SaveStore LessonsTaught(int level) =>
+        StoreKeys.StoreFor(level, new[] { ("lessonSandwich", 1), ("lessonFries", 1) });
+
     [Fact]
     public void SameSeed_SamePlay_AnotherSeed_AnotherPlay()
     {
         static string Play(int playerSeed) =>
-            new LevelRun(5, seed: 1, new HumanPlayer(Skills.Average, playerSeed)).Play() is var r ? r with { WallMilliseconds = 0 } + $" {r.GameSeconds}" : "";
+            new LevelRun(5, seed: 1, new HumanPlayer(Skills.Average, playerSeed), store: LessonsTaught(5)).Play() is var r ? r with { WallMilliseconds = 0 } + $" {r.GameSeconds}" : "";
 
         Assert.Equal(Play(3), Play(3));
         Assert.NotEqual(Play(3), Play(9));
