@@ -28,6 +28,17 @@ public static class Taps
         world.Tick(frameSeconds);
     }
 
+    /// <summary>
+    /// A click that goes down and up between two frames (a trackpad's tap, a quick player): the press and the
+    /// release both reach the input before one frame of <paramref name="frameSeconds"/> runs.
+    /// </summary>
+    public static void InstantTapAt(this World world, Vector2 screen, double frameSeconds)
+    {
+        world.Input.PressPointer(screen);
+        world.Input.ReleasePointer(screen);
+        world.Tick(frameSeconds);
+    }
+
     /// <summary>Taps the centre of <paramref name="obj"/>: a press on one frame, the release on the next.</summary>
     public static void Tap(this World world, SceneObject obj, double frameSeconds) => world.TapAt(world.ScreenPointOf(obj), frameSeconds);
 }

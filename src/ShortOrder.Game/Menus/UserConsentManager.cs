@@ -76,14 +76,23 @@ public sealed class UserConsentManager : Game.GameBehaviour
 
     protected override void Update()
     {
-        if (!_waiting || _leaving || _settledFrame == World.Clock.FrameCount) return;
+        if (!WaitsForPress) return;
         var input = World.Input;
         bool keyboardBusy = World.Services.Find<KeyboardFocus>()?.Focused is not null;
-        bool key = !keyboardBusy && (input.WasKeyPressed("Enter") || input.WasKeyPressed("Space"));
-        // a press on a button (the privacy page) is that button's, not a wish to go on
-        bool click = input.TouchCount > 0 && input.GetTouch(0).phase == Engine.Input.TouchPhase.Began && input.PressedObject?.GetComponent<Button>() is null;
-        if (key || click) AfterLoading();
+        if (!keyboardBusy && (input.WasKeyPressed("Enter") || input.WasKeyPressed("Space"))) AfterLoading();
     }
+
+    /// <summary>
+    /// A press on the screen itself (a press on a button, such as the privacy page, is that button's) goes on,
+    /// once the question is settled and not on the frame that settled it.
+    /// </summary>
+    public void OnScreenPress()
+    {
+        if (WaitsForPress) AfterLoading();
+    }
+
+    /// <summary>A press on the screen would go on now.</summary>
+    public bool WaitsForPress => _waiting && !_leaving && _settledFrame != World.Clock.FrameCount;
 
     // the answer is taken once: a double click must not start a second wait
     private void Answer(bool yes)

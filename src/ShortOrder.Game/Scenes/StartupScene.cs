@@ -47,6 +47,7 @@ public static class StartupScene
         consent.TermsPanel = terms.Hidden();
         consent.PrivacyButton = privacy.Owner;
         consent.Background = ui.Require("Background");
+        consent.Background.Add(new Engine.Input.PressArea { Pressed = consent.OnScreenPress, Accepts = () => consent.WaitsForPress });
         consent.ContinueHint = hint.Owner.Hidden();
         // the card slides in each time the panel opens
         terms.Add(new PlayOnShow { Tween = card.Require<TweenPosition>() });

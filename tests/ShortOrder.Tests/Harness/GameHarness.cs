@@ -82,4 +82,7 @@ internal sealed class GameHarness
     public void Tap(string path) => TapAt(ScreenPoint(Find(path)));
 
     public void TapAt(Vector2 screen) => World.TapAt(screen, Frame);
+
+    /// <summary>Presses and releases at the centre of <paramref name="path"/> before one frame: a click within a frame.</summary>
+    public void InstantTap(string path) => World.InstantTapAt(ScreenPoint(Find(path)), Frame);
 }

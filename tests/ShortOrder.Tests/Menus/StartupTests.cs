@@ -41,6 +41,7 @@ public sealed class StartupTests
 
     [Theory]
     [InlineData("click")]
+    [InlineData("instant click")]
     [InlineData("Enter")]
     [InlineData("Space")]
     public void SettledQuestion_AClickOrKeyGoesOnAtOnce(string how)
@@ -48,6 +49,7 @@ public sealed class StartupTests
         var game = MenuHarness.StartIn(StartupScene.Name, MenuHarness.Store(("TermsShown", 1), ("userConsent", 1)));
         game.Advance(0.5);
         if (how == "click") game.Tap("UI/Logo");
+        else if (how == "instant click") game.InstantTap("UI/Logo");
         else game.Press(how);
         game.Step();
         Assert.Equal(MainMenuScene.Name, game.Scene.Name);
