@@ -119,9 +119,10 @@ internal sealed class GameHost
         Raylib.ClearBackground(SceneRenderer.Background);
         Raylib.EndDrawing();
         _firstFrameMs = Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
-        // what the first frame can do without: the icon is drawn, and the window library's symbols read from its file
+        // what the first frame can do without: the icon is drawn, and the way to the window's button events found
         AppIcon.SetOnWindow();
         if (!MouseButtonEvents.TryInstall(out var noEvents)) log.Write($"input: {noEvents}; a click within one frame may be missed");
+        else log.Write($"input: presses and releases taken as they come, through the {MouseButtonEvents.Means}");
         // while the scene is made: the renderer's drawing code for the static layer and the window
         if (_options.StaticLayer) RenderWarmUp.Run();
         Mark("drawing warmed up");
