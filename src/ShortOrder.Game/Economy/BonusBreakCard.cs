@@ -111,13 +111,13 @@ public sealed class BonusBreakCard : Game.GameBehaviour
         backdrop.RaycastTarget = true;
         var card = Kit.Dialog(backdrop.Owner, "Panel", Kit.Say("common.bonus_break"), 1000, 640, slideSeconds: 0, sprite: "panel_wood");
         Kit.Img(card, "Chef", "icon_chef_hat", -150, 150, 96, 96);
-        Kit.Text(card, "TipCaption", Kit.Say("bonus.tip_caption"), 40, 150, 300, 50, 34, Palette.Gold);
+        Kit.Text(card, "TipCaption", Kit.Say("bonus.tip_caption"), 80, 150, 380, 50, 34, Palette.Gold);
         var tipLabel = Kit.Text(card, "Tip", "", 0, 55, 920, 60, 36, Color.White);
         var ring = Kit.Shape(card, "Ring", Palette.Gold, 0, -75, 130, 130, 65).Owner;
         var countdownLabel = Kit.Text(ring, "Countdown", "5", 0, 0, 120, 100, 72, Palette.Ink);
         Kit.Text(card, "Note", Kit.Say("bonus.note"), 0, -190, 800, 50, 28, Palette.Cream);
         var component = holder.Add(new BonusBreakCard { countdown = countdownLabel, tip = tipLabel, card = backdrop.Owner });
-        Kit.CaptionBtn(card, "Skip", "button_red", Kit.Say("bonus.skip"), 360, -250, 200, 80, component.Skip);
+        Kit.CaptionBtn(card, "Skip", "button_red", Kit.Say("bonus.skip"), 350, -250, 240, 80, component.Skip);
         backdrop.Owner.Add(Menus.ModalPanel.MustAnswer());
         backdrop.Owner.SetActive(false);
     }

@@ -166,8 +166,8 @@ public sealed class SettingsScreen : Game.GameBehaviour
         CaptionBtn(panel, "Done", "button_green", Say("settings.done"), 0, -392, 300, 96, screen.Close);
 
         var confirm = Dialog(root, "ResetConfirm", Say("settings.reset_confirm.title"), 860, 480, slideSeconds: 0);
-        Text(confirm, "Question", Say("settings.reset_confirm.question"), 0, 70, 780, 50, 34);
-        Text(confirm, "Backup", Say("settings.reset_confirm.backup"), 0, 10, 780, 50, 30);
+        Text(confirm, "Question", Say("settings.reset_confirm.question"), 0, 100, 780, 90, 34);
+        Text(confirm, "Backup", Say("settings.reset_confirm.backup"), 0, 10, 780, 80, 30);
         CaptionBtn(confirm, "Reset", "button_red", Say("settings.reset_confirm.reset"), -180, -120, 280, 96, screen.ConfirmReset);
         CaptionBtn(confirm, "Keep", "button_green", Say("settings.reset_confirm.keep"), 180, -120, 280, 96, screen.KeepProgress);
 
@@ -180,7 +180,7 @@ public sealed class SettingsScreen : Game.GameBehaviour
         return screen;
     }
 
-    private static void Row(SceneObject panel, string name, string key, float y) => Text(panel, name + "Caption", Say(key), -240, y, 420, 60, 40, Palette.Ink, TextAlign.Left);
+    private static void Row(SceneObject panel, string name, string key, float y) => Text(panel, name + "Caption", Say(key), -230, y, 440, 76, 40, Palette.Ink, TextAlign.Left);
 
     private static void Slider(SceneObject panel, string name, float y, Func<float> read, Action<float> write, Action released)
     {

@@ -34,9 +34,9 @@ public static partial class GamePlayScene
             Img(row, "Back", "button_round", -size.X / 2 + 150, 0, 150, 150);
             Img(row, "Icon", look.Icon, -size.X / 2 + 150, 0, 100, 100);
             Text(row, "Title", Say(look.TitleKey), -size.X / 2 + 520, 50, 560, 56, 42, Palette.Ink, TextAlign.Left);
-            Text(row, "Text", Say(look.TextKey), -size.X / 2 + 520, -10, 560, 44, 28, Palette.Ink, TextAlign.Left);
-            Text(row, "OwnedCaption", Say("booster.owned"), -size.X / 2 + 300, -62, 120, 40, 30, Palette.Ink, TextAlign.Left);
-            var owned = Text(row, "Count", "0", -size.X / 2 + 420, -62, 80, 40, 32, Palette.Ink, TextAlign.Left).Fitting();
+            Text(row, "Text", Say(look.TextKey), -size.X / 2 + 520, -8, 560, 60, 28, Palette.Ink, TextAlign.Left);
+            Text(row, "OwnedCaption", Say("booster.owned"), -size.X / 2 + 330, -62, 180, 40, 30, Palette.Ink, TextAlign.Left);
+            var owned = Text(row, "Count", "0", -size.X / 2 + 470, -62, 80, 40, 32, Palette.Ink, TextAlign.Left).Fitting();
             var buy = Btn(row, "Buy", "button_green", size.X / 2 - 200, 0, 220, 100, look.Buy(gameplay)).Owner;
             Img(buy, "Coin", "coin", -60, 4, 54, 54);
             var price = Text(buy, "Price", "20", 26, 4, 110, 60, 44, Color.White).Fitting();

@@ -20,7 +20,7 @@ public static partial class GamePlayScene
         Img(congrats, "Coins", "coin_stack", 0, 150, 190, 160);
         Text(congrats, "Text", Say("result.double.text"), 0, 50, 740, 56, 42);
         var earned = Node(congrats, "Earned", 0, -30, 600, 60);
-        Text(earned, "Caption", Say("result.double.level_coins"), -120, 0, 300, 54, 36, Palette.Ink, TextAlign.Right);
+        Text(earned, "Caption", Say("result.double.level_coins"), -160, 0, 380, 54, 36, Palette.Ink, TextAlign.Right);
         Img(earned, "Coin", "coin", 65, 0, 50, 50);
         shop.previousCoins = Text(earned, "PreviousCoins", "0", 195, 0, 150, 54, 42, Palette.Ink, TextAlign.Left).Fitting();
         var bonus = Node(congrats, "Bonus", 0, -95, 600, 60);

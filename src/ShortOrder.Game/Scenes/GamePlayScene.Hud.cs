@@ -16,7 +16,7 @@ public static partial class GamePlayScene
         Text(coins, "Slash", "/", -6, 0, 24, 50, 34, Color.White);
         gameplay.targetCoins = Text(coins, "TargetCoins", "0", 62, 0, 110, 50, 38, Color.White, TextAlign.Left);
         var tips = Shape(hud, "Tips", Palette.HudBack, -800, HudY - 68, 290, 50, 25).Owner;
-        Text(tips, "TipsCaption", Say("hud.tips"), -70, 0, 120, 40, 28, Color.White);
+        Text(tips, "TipsCaption", Say("hud.tips"), -68, 0, 140, 40, 28, Color.White);
         gameplay.rewardCoins = Text(tips, "RewardCoins", "0", 60, 0, 110, 40, 30, Palette.Gold, TextAlign.Left);
 
         // level badge and the level progress bar with its stars at 30, 60 and 90 %
@@ -65,9 +65,9 @@ public static partial class GamePlayScene
     /// <summary>The mark that tells a level is played in the relaxed kitchen (shown by the level start when it is).</summary>
     private static SceneObject RelaxedMark(SceneObject parent, float x, float y)
     {
-        var mark = Shape(parent, "RelaxedMark", Palette.HudBack, x, y, 300, 48, 24).Owner;
-        Img(mark, "Icon", "icon_clock", -118, 0, 36, 36);
-        Text(mark, "Caption", Say("hud.relaxed"), 18, 0, 240, 40, 28, Color.White);
+        var mark = Shape(parent, "RelaxedMark", Palette.HudBack, x, y, 400, 48, 24).Owner;
+        Img(mark, "Icon", "icon_clock", -170, 0, 36, 36);
+        Text(mark, "Caption", Say("hud.relaxed"), 20, 0, 330, 40, 28, Color.White);
         return mark.Hidden();
     }
 

@@ -101,7 +101,7 @@ public static partial class GamePlayScene
         var size = EconomyLayout.MarketItemSize;
         var cell = Img(market, "FreeCoins", "market_free_coins", at.X, at.Y, size.X, size.Y).Owner;
         Text(cell, "Title", Say("market.free_cell.title"), 0, 96, size.X - 40, 40, 32, Palette.Ink);
-        Text(cell, "Text", Say("market.free_cell.text", TextArg.Of("coins", Gameplay.MarketBonusCoins)), 0, -52, size.X - 30, 36, 24, Palette.Ink);
+        Text(cell, "Text", Say("market.free_cell.text", TextArg.Of("coins", Gameplay.MarketBonusCoins)), 0, -44, size.X - 30, 50, 24, Palette.Ink);
         var video = CaptionBtn(cell, "RewardedVideo", "button_green", Say("market.watch"), 0, -98, 200, 52, () => { });
         video.RemoveAllListeners();
         video.AddListener(() => gameplay.PlayRewarded(video.Owner));
@@ -141,7 +141,7 @@ public static partial class GamePlayScene
         var full = Node(dialog, "FullUpgraded", 0, 0, size.X, size.Y).Hidden();
         Text(full, "Title", Say("market.upgraded"), 0, size.Y / 2 - 12, 560, 70, 50, Color.White).OutlineColor = Palette.Outline;
         Img(full, "Tick", "tick", 0, 60, 150, 150);
-        Text(full, "Text", Say("market.already"), 0, -80, 820, 56, 38);
+        Text(full, "Text", Say("market.already"), 0, -80, 820, 100, 38);
 
         Btn(dialog, "Cross", "button_round", size.X / 2 - 40, size.Y / 2 - 30, 84, 84, gameplay.OnCrossBtn);
         Img(dialog.Require("Cross"), "Icon", "icon_close", 0, 0, 52, 52);

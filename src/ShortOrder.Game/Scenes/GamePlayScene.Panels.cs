@@ -22,25 +22,25 @@ public static partial class GamePlayScene
     {
         var briefing = Dialog(panels, "Briefing", Say("briefing.title"), 860, 620, 0.55f);
         var levelCaption = briefing.Require<Label>("Header/Caption");
-        levelCaption.Owner.LocalPosition = new Vector3(-70, 8, 0);
-        levelCaption.Owner.Size = new Vector2(220, 70);
+        levelCaption.Owner.LocalPosition = new Vector3(-110, 8, 0);
+        levelCaption.Owner.Size = new Vector2(300, 70);
         levelCaption.Align = TextAlign.Right;
         levelCaption.FontSize = 54;
         var levelNumber = Text(briefing, "LevelNumber", "1", 112, 298, 120, 70, 58, Color.White, TextAlign.Left);
         levelNumber.OutlineColor = Palette.Outline;
 
-        Text(briefing, "Goal", Say("briefing.goal"), 0, 160, 760, 56, 40);
+        Text(briefing, "Goal", Say("briefing.goal"), 0, 160, 760, 84, 40);
         var target = Node(briefing, "Target", 0, 70, 400, 100);
         Img(target, "Coin", "coin", -90, 0, 86, 86);
         gameplay.briefing_TargetCoins = Text(target, "TargetCoins", "0", 40, 0, 200, 90, 76, Palette.Ink, TextAlign.Left);
 
         var customers = Node(briefing, "Customers", 0, -20, 500, 60);
-        Img(customers, "Icon", "icon_heart", -120, 0, 46, 46);
-        Text(customers, "Caption", Say("briefing.customers"), 10, 0, 220, 50, 36, Palette.Ink);
+        Img(customers, "Icon", "icon_heart", -205, 0, 46, 46);
+        Text(customers, "Caption", Say("briefing.customers"), -25, 0, 300, 50, 36, Palette.Ink, TextAlign.Right);
         gameplay.CustomerNumbers = Text(customers, "CustomerNumbers", "0", 150, 0, 80, 50, 40, Palette.Ink, TextAlign.Left);
 
-        gameplay.text1 = Text(briefing, "Hint", Say("briefing.hint"), 0, -95, 780, 50, 30, Palette.Ink);
-        gameplay.text2 = Text(briefing, "FirstLevelHint", Say("briefing.first_hint"), 0, -95, 780, 50, 30, Palette.Ink);
+        gameplay.text1 = Text(briefing, "Hint", Say("briefing.hint"), 0, -95, 780, 72, 30, Palette.Ink);
+        gameplay.text2 = Text(briefing, "FirstLevelHint", Say("briefing.first_hint"), 0, -95, 780, 72, 30, Palette.Ink);
 
         CaptionBtn(briefing, "Play", "button_green", Say("common.play"), 0, -210, 360, 124, () => gameplay.OnPlay());
         briefing.Add(Menus.ModalPanel.MustAnswer());
@@ -62,7 +62,7 @@ public static partial class GamePlayScene
             panel.LocalPosition = new Vector3(x, GamePlayLayout.AnnouncementY, 0);
             var header = panel.Require("Header");
             header.LocalScale = new Vector3(0.7f, 0.7f, 1);
-            Text(panel, "Text", Say(whatKey), 0, 30, AnnouncementSize.X - 60, 50, 30);
+            Text(panel, "Text", Say(whatKey), 0, 30, AnnouncementSize.X - 60, 80, 30);
             Img(panel, "Dish", dishSprite, -160, -70, 120, 100);
             CaptionBtn(panel, "Close", "button_green", Say("common.great"), 90, -72, 230, 80, () => gameplay.CloseUnlockPanel(panel));
             panel.Add(Menus.ModalPanel.Closes(() => gameplay.CloseUnlockPanel(panel), holdsPlay: false));

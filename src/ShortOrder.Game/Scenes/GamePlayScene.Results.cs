@@ -32,14 +32,14 @@ public static partial class GamePlayScene
 
         // failed: what was earned against the target
         var fail = ResultPanel(panels, "LevelFail", Say("result.fail.title"));
-        Text(fail, "Caption", Say("result.fail.caption"), 0, 170, 740, 56, 38);
+        Text(fail, "Caption", Say("result.fail.caption"), 0, 170, 740, 80, 38);
         var row = Node(fail, "Coins", 0, 70, 600, 90);
         Img(row, "Coin", "coin", -160, 0, 80, 80);
         gameplay.levelFail_EarnedCoins = Text(row, "EarnedCoins", "0", -50, 0, 160, 80, 64, Palette.Ink, TextAlign.Right);
         Text(row, "Slash", "/", 50, 0, 40, 80, 56, Palette.Ink);
         gameplay.levelFail_TargetCoins = Text(row, "TargetCoins", "0", 150, 0, 160, 80, 64, Palette.Ink, TextAlign.Left);
         var kept = Node(fail, "Kept", 0, -40, 600, 56);
-        Text(kept, "Caption", Say("result.fail.kept"), -50, 0, 360, 50, 34, Palette.Ink, TextAlign.Right);
+        Text(kept, "Caption", Say("result.fail.kept"), -90, 0, 440, 50, 34, Palette.Ink, TextAlign.Right);
         gameplay.levelFail_GoalEarnedCoins = Text(kept, "GoalEarnedCoins", "0", 205, 0, 120, 50, 38, Palette.Ink, TextAlign.Left);
         CaptionBtn(fail, "Replay", "button_green", Say("result.fail.retry"), 0, -200, 360, 112, () => gameplay.OnReplayButton());
         gameplay.relaxedMarks.Add(RelaxedMark(fail, 0, -360));
@@ -49,7 +49,7 @@ public static partial class GamePlayScene
         // one more customer for a bonus break
         var offer = ResultPanel(panels, "ExtraCustomer", Say("result.extra.title"));
         Img(offer, "Customer", "customer1_sit_6", 0, 110, 190, 220);
-        Text(offer, "Text", Say("result.extra.text"), 0, -40, 720, 56, 32);
+        Text(offer, "Text", Say("result.extra.text"), 0, -40, 720, 90, 32);
         var video = CaptionBtn(offer, "VideoBtn", "button_green", Say("common.bonus_break"), 0, -180, 440, 116, () => { });
         video.RemoveAllListeners();
         video.Owner.Require<Label>("Caption").Owner.LocalPosition = new Vector3(28, 4, 0);
@@ -62,7 +62,7 @@ public static partial class GamePlayScene
 
         // the rate-us prompt of every second pass
         var rate = ResultPanel(panels, "RateUs", Say("result.rate.title"));
-        Text(rate, "Text", Say("result.rate.text"), 0, 80, 740, 56, 34);
+        Text(rate, "Text", Say("result.rate.text"), 0, 80, 740, 110, 34);
         CaptionBtn(rate, "Later", "button_orange", Say("result.rate.later"), -190, -160, 300, 112, () => gameplay.OnMayBeLaterButton());
         CaptionBtn(rate, "Rate", "button_green", Say("result.rate.rate"), 190, -160, 300, 112, () => gameplay.OnRateUsButton());
         rate.Add(Menus.ModalPanel.MustAnswer());

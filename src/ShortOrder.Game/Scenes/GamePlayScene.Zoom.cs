@@ -21,16 +21,16 @@ public static partial class GamePlayScene
 
     private static readonly StationZoom[] StationZooms =
     {
-        new(StationTable.Burger, ["Pan1", "Pan2"], -700),
-        new(StationTable.Sandwich, ["Pan1", "Pan2"], -510),
-        new(StationTable.Pizza, [], -320),
-        new(StationTable.Grill, ["GrillTop"], 320),
-        new(StationTable.Fries, [], 510),
+        new(StationTable.Burger, ["Pan1", "Pan2"], -800),
+        new(StationTable.Sandwich, ["Pan1", "Pan2"], -585),
+        new(StationTable.Pizza, [], -370),
+        new(StationTable.Grill, ["GrillTop"], 370),
+        new(StationTable.Fries, [], 585),
     };
 
     /// <summary>The bar under an enlarged station, in canvas pixels, and its tabs' size.</summary>
     private const float ZoomBarY = -495f;
-    private static readonly Vector2 StationTabSize = new(170, 70);
+    private static readonly Vector2 StationTabSize = new(206, 70);
 
     /// <summary>Each station's magnifier enlarges it; the zoom-out control on the display brings the kitchen back.</summary>
     private static void WireZoom(Scene scene)
@@ -43,7 +43,7 @@ public static partial class GamePlayScene
         var hud = scene.Find("HUD") ?? throw new InvalidOperationException("no 'HUD' in the gameplay scene");
         var bar = Node(hud, "ZoomBar", 0, ZoomBarY, Viewport.ReferenceWidth, 90);
         var tabs = bar.Add(new StationTabs());
-        CaptionBtn(bar, "ZoomOut", "button_orange", Say("zoom.whole_kitchen"), 0, 0, 300, 80, zoom.zoomOutButton);
+        CaptionBtn(bar, "ZoomOut", "button_orange", Say("zoom.whole_kitchen"), 0, 0, 340, 80, zoom.zoomOutButton);
         zoom.zoomOutControl = bar.Hidden();
         foreach (var row in StationZooms)
         {
@@ -66,6 +66,9 @@ public static partial class GamePlayScene
             if (magnifier is null) continue;
             magnifier.Add(new Button()).AddListener(() => zoom.Choose(index));
             var tab = CaptionBtn(bar, row.Station.Name + "Tab", "button_green", Say("station." + row.Station.Name), row.TabX, 0, StationTabSize.X, StationTabSize.Y, () => zoom.Choose(index)).Owner;
+            // a tab's one word may use the tab's whole width
+            var caption = tab.Require("Caption");
+            caption.Size = new Vector2(StationTabSize.X - 8, caption.Size.Y);
             tabs.Tabs.Add((tab, magnifier));
         }
     }

@@ -60,7 +60,8 @@ internal static class Kit
     public static Button CaptionBtn(SceneObject parent, string name, string sprite, string caption, float x, float y, float w, float h, Action onClick)
     {
         var button = Btn(parent, name, sprite, x, y, w, h, onClick);
-        var label = Text(button.Owner, "Caption", caption, 0, 4, w - 20, h * 0.6f, h * 0.38f, Color.White);
+        // the caption's box is tall enough for two lines of a long caption
+        var label = Text(button.Owner, "Caption", caption, 0, 4, w - 20, h * 0.7f, h * 0.38f, Color.White);
         label.OutlineColor = Palette.Outline;
         return button;
     }
@@ -91,9 +92,10 @@ internal static class Kit
         image.RaycastTarget = true;
         var panel = image.Owner;
         if (slideSeconds > 0) panel.Add(new TweenPosition { From = new Vector3(0, 1100, 0), To = Vector3.Zero, Duration = slideSeconds, Curve = Curves.BackOut });
-        float headerWidth = MathF.Min(640, width - 120);
+        float headerWidth = MathF.Min(760, width - 120);
         var header = Img(panel, "Header", "panel_header", 0, height / 2 - 20, headerWidth, 110).Owner;
-        Text(header, "Caption", title, 0, 8, headerWidth - 60, 70, 50, Color.White).OutlineColor = Palette.Outline;
+        // a long title may take two lines on the ribbon
+        Text(header, "Caption", title, 0, 8, headerWidth - 60, 96, 50, Color.White).OutlineColor = Palette.Outline;
         return panel;
     }
 

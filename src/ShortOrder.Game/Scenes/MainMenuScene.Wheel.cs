@@ -99,7 +99,7 @@ public static partial class MainMenuScene
         wheel.congratsPanel = congrats.Hidden();
 
         var (doublePanel, doubleCard) = CardPanel(panels, "DoublePanel", Say("wheel.double_offer.title"), new Vector2(900, 520));
-        Text(doubleCard, "Text", Say("wheel.double_offer.text"), 0, 90, 820, 56, 34);
+        Text(doubleCard, "Text", Say("wheel.double_offer.text"), 0, 90, 820, 100, 34);
         CaptionBtn(doubleCard, "NoBreak", "button_orange", Say("wheel.no_break"), -200, -140, 320, 112, wheel.OnNoRewarded);
         var withBreak = CaptionBtn(doubleCard, "BonusBreak", "button_green", Say("common.bonus_break"), 200, -140, 340, 112, () => { });
         withBreak.AddListener(() =>

@@ -69,7 +69,7 @@ public static partial class MainMenuScene
     private static void BuildWelcome(SceneObject panels, UIMainMenu menu)
     {
         var (panel, card) = CardPanel(panels, "WelcomePanel", Say("menu.welcome.title"), Layout.CardSize);
-        Text(card, "Text", Say("menu.welcome.text"), 0, 130, 820, 56, 38);
+        Text(card, "Text", Say("menu.welcome.text"), 0, 135, 820, 100, 38);
         Img(card, "Coins", "coin_stack", -110, 10, 150, 125);
         Text(card, "Amount", "+" + UIMainMenu.WelcomeBonus, 70, 10, 200, 90, 72, Palette.Ink);
         CaptionBtn(card, "Claim", "button_green", Say("menu.welcome.claim"), 0, -170, 340, 112, menu.OnWelcomeClaim);

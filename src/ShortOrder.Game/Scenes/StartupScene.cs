@@ -37,9 +37,9 @@ public static class StartupScene
         var terms = MenuKit.Overlay(panels, "TermsPanel");
         terms.Add(ModalPanel.MustAnswer());
         var card = Dialog(terms, "Card", Say("startup.terms.title"), Layout.TermsSize.X, Layout.TermsSize.Y, 0.5f);
-        Text(card, "Line1", Say("startup.terms.line1"), 0, 150, 900, 50, 36);
-        Text(card, "Line2", Say("startup.terms.line2"), 0, 100, 900, 50, 36);
-        Text(card, "Line3", Say("startup.terms.line3"), 0, 20, 900, 50, 30, Palette.Ink);
+        Text(card, "Line1", Say("startup.terms.line1"), 0, 160, 940, 80, 36);
+        Text(card, "Line2", Say("startup.terms.line2"), 0, 85, 940, 80, 36);
+        Text(card, "Line3", Say("startup.terms.line3"), 0, 5, 940, 64, 30, Palette.Ink);
         CaptionBtn(card, "Policy", "button_blue", Say("startup.terms.read_policy"), 0, -75, 380, 90, consent.OnPrivacyClick);
         CaptionBtn(card, "No", "button_red", Say("common.no"), Layout.No.X, Layout.No.Y, Layout.AnswerSize.X, Layout.AnswerSize.Y, consent.OnClickNo);
         CaptionBtn(card, "Yes", "button_green", Say("common.yes"), Layout.Yes.X, Layout.Yes.Y, Layout.AnswerSize.X, Layout.AnswerSize.Y, consent.OnClickYes);

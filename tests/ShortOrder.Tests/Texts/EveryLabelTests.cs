@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using ShortOrder.Desktop.Rendering;
 using ShortOrder.Engine.Scene;
 using ShortOrder.Engine.Text;
 using ShortOrder.Engine.Ui;
@@ -7,6 +8,7 @@ using ShortOrder.Platform;
 using ShortOrder.Scenes;
 using ShortOrder.Tests.Harness;
 using ShortOrder.Texts;
+using SkiaSharp;
 
 namespace ShortOrder.Tests.Texts;
 
@@ -30,13 +32,7 @@ public sealed partial class EveryLabelTests
     [MemberData(nameof(ScenesInEveryLanguage))]
     public void EveryLabel_ShowsATextOfTheTableOrAFigure(string language, string scene)
     {
-        // a late level builds every station, so every panel and label of the gameplay scene is there
-        var store = MenuHarness.Store((SaveKeys.LevelNumber, 12), ("unlockedLevels", 12));
-        var game = GameHarness.Start(store, scene: scene, language: language);
-        game.Step();
-        ShortOrder.Menus.SettingsScreen.Open(game.World);
-        game.Step();
-
+        var game = EveryPanel(language, scene);
         var texts = game.World.Services.Get<Localizer>();
         var faults = new List<string>();
         foreach (var label in Labels(game.Scene))
@@ -54,6 +50,36 @@ public sealed partial class EveryLabelTests
         }
         Assert.Empty(faults);
         Assert.DoesNotContain(game.Log.Lines, l => l.StartsWith("texts:", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(ScenesInEveryLanguage))]
+    public void EveryLabel_FitsItsBox(string language, string scene)
+    {
+        // measured with the game's face, as the renderer lays out: smaller down to 80 %, then two lines where the box has room
+        using var face = SKTypeface.FromFile(FontSet.FindTypeface() ?? throw new InvalidOperationException("the game's typeface is missing"));
+        using var font = new SKFont(face, 100);
+        float Measure(string text, int start, int length) => font.MeasureText(text.AsSpan(start, length)) / 100f;
+        var game = EveryPanel(language, scene);
+        var faults = new List<string>();
+        foreach (var label in Labels(game.Scene))
+        {
+            if (label.Color.A == 0 || label.Text.Length == 0) continue;
+            var box = label.Owner.Size;
+            if (!TextFit.Of(label.Text, label.FontSize, box.X, box.Y, Measure).Fits) faults.Add($"{label.Owner.Path} [{box.X}x{box.Y}, {label.FontSize}]: \"{label.Text}\"");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>The scene with the settings open over it; a late level builds every station, so every panel and label is there.</summary>
+    private static GameHarness EveryPanel(string language, string scene)
+    {
+        var store = MenuHarness.Store((SaveKeys.LevelNumber, 12), ("unlockedLevels", 12));
+        var game = GameHarness.Start(store, scene: scene, language: language);
+        game.Step();
+        ShortOrder.Menus.SettingsScreen.Open(game.World);
+        game.Step();
+        return game;
     }
 
     [Theory]

@@ -24,6 +24,6 @@ public sealed class PseudoTextTests
     public void From_KeepsPlaceholdersAndFigures()
     {
         string pseudo = PseudoText.From("Come back in {time}: 24 h");
-        Assert.StartsWith("[Çömé båçķ îñ {time}: 24 ĥ ", pseudo);
+        Assert.StartsWith("[Çömééå båçķéå îñé {time}: 24 ĥé", pseudo);
     }
 }
