@@ -149,6 +149,7 @@ internal sealed class GameHost
                 if (font.WhiteUv is { } white) painter.RegisterWhite(font.Texture.Id, white);
             };
             fonts.Complete();
+            log.Write($"fonts: {fonts.Source}");
             Mark("fonts on the card");
             _text = new TextPainter(fonts, painter);
             // what the start made and let go of goes back to the system, before the atlas pages are in memory

@@ -87,10 +87,10 @@ internal sealed class NoticeBanner
         painter.ClearClip();
         painter.RoundedRect(min, max, 28f, m, Painter.Premultiply(Back.WithAlpha(Back.A * alpha)), Painter.Premultiply(Edge.WithAlpha(alpha)), 5f);
         float size = TextSize;
-        float natural = text.MeasureLocal(message, message, size, m);
+        float natural = text.MeasureLocal(message, message, size, TextFace.Body, m);
         float room = Width - 80f;
         if (natural > room) size *= room / natural;
-        text.Draw(message, message, size, TextAlign.Center, min, max, m, Painter.Premultiply(Ink.WithAlpha(alpha)), default);
+        text.Draw(message, message, size, TextFace.Body, TextAlign.Center, min, max, m, Painter.Premultiply(Ink.WithAlpha(alpha)), default);
         Raylib.EndBlendMode();
         painter.ResetTextureState();
     }

@@ -155,9 +155,9 @@ internal sealed class StartUp : IDisposable
     }
 
     /// <summary>The screen heights of every label of <paramref name="scene"/> (hidden ones too), to bake the right font sizes.</summary>
-    public static List<float> LabelHeights(Scene scene, Viewport viewport)
+    public static List<(TextFace Face, float Height)> LabelHeights(Scene scene, Viewport viewport)
     {
-        var heights = new List<float>();
+        var heights = new List<(TextFace, float)>();
         var camera = scene.World?.MainCamera;
         var canvas = Transforms.CanvasToScreen(viewport);
         foreach (var root in scene.Root.Children)
@@ -172,7 +172,7 @@ internal sealed class StartUp : IDisposable
             var m = Transforms.Local(node) * parent;
             foreach (var component in node.Components)
             {
-                if (component is Label { FontSize: > 0 } label) heights.Add(label.FontSize * Transforms.ScaleY(m));
+                if (component is Label { FontSize: > 0 } label) heights.Add((label.DrawnFace, label.FontSize * Transforms.ScaleY(m)));
             }
             foreach (var child in node.Children) Visit(child, m);
         }

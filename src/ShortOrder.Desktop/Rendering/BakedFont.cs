@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using ShortOrder.Art;
 
 namespace ShortOrder.Desktop.Rendering;
 
@@ -23,7 +24,7 @@ internal sealed class BakedFont : IDisposable
     private readonly int _fallback;
     private Image _atlas;
 
-    private BakedFont(int pixelSize, int padding, Rectangle[] recs, float[] offsetX, float[] offsetY, float[] advance, int[] values, Image atlas)
+    private BakedFont(int pixelSize, float units, int padding, Rectangle[] recs, float[] offsetX, float[] offsetY, float[] advance, int[] values, Image atlas)
     {
         PixelSize = pixelSize;
         Padding = padding;
@@ -39,12 +40,22 @@ internal sealed class BakedFont : IDisposable
             else _others[values[i]] = i;
         }
         _fallback = _ascii['?'] >= 0 ? _ascii['?'] : 0;
+        // a capital's middle, from the top of the line: where text is centred on its box
+        int capital = _ascii['H'];
+        CapMiddle = capital >= 0 ? offsetY[capital] + recs[capital].Height / 2f : pixelSize / 2f;
+        Units = units > 0 ? units : capital >= 0 ? recs[capital].Height / GameFont.CapShare : pixelSize;
         InvWidth = 1f / Math.Max(1, atlas.Width);
         InvHeight = 1f / Math.Max(1, atlas.Height);
     }
 
-    /// <summary>The pixel height the glyphs were rasterised at (the line height at 1:1).</summary>
+    /// <summary>The pixel height the glyphs were rasterised at (the line, ascender to descender, at 1:1).</summary>
     public int PixelSize { get; }
+
+    /// <summary>The label size (in screen pixels) these glyphs match at 1:1: text of size s is drawn at s / Units.</summary>
+    public float Units { get; }
+
+    /// <summary>How far below the top of the line a capital's middle is, in font pixels.</summary>
+    public float CapMiddle { get; }
 
     /// <summary>The atlas on the graphics card; no texture until <see cref="Upload"/>.</summary>
     public Texture2D Texture { get; private set; }
@@ -61,11 +72,13 @@ internal sealed class BakedFont : IDisposable
     public Vector2? WhiteUv { get; private set; }
 
     /// <summary>
-    /// Rasterises and packs <paramref name="codepoints"/> of the typeface in <paramref name="file"/> at
-    /// <paramref name="pixelSize"/>; null when the typeface cannot be used. Any thread; no window needed.
+    /// Rasterises and packs <paramref name="codepoints"/> of the typeface in <paramref name="file"/> for text
+    /// <paramref name="size"/> screen pixels tall, its line <paramref name="rasterScale"/> times that; null when
+    /// the typeface cannot be used. Any thread; no window needed.
     /// </summary>
-    public static unsafe BakedFont? Bake(byte[] file, int pixelSize, int[] codepoints)
+    public static unsafe BakedFont? Bake(byte[] file, int size, float rasterScale, int[] codepoints)
     {
+        int pixelSize = Math.Max(1, (int)MathF.Round(size * rasterScale));
         GlyphInfo* glyphs;
         fixed (byte* data = file)
         fixed (int* points = codepoints)
@@ -80,7 +93,7 @@ internal sealed class BakedFont : IDisposable
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, pixelSize, GlyphPadding, 0);
             if (atlas.Data is null || recs is null) return null;
             var (rects, offsetX, offsetY, advance, values) = GlyphTable(glyphs, recs, count);
-            var font = new BakedFont(pixelSize, GlyphPadding, rects, offsetX, offsetY, advance, values, atlas);
+            var font = new BakedFont(pixelSize, pixelSize / rasterScale, GlyphPadding, rects, offsetX, offsetY, advance, values, atlas);
             font.Premultiply();
             return font;
         }
@@ -99,7 +112,7 @@ internal sealed class BakedFont : IDisposable
         var (rects, offsetX, offsetY, advance, values) = GlyphTable(font.Glyphs, font.Recs, font.GlyphCount);
         var atlas = Raylib.LoadImageFromTexture(font.Texture);
         Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
-        var baked = new BakedFont(font.BaseSize, font.GlyphPadding, rects, offsetX, offsetY, advance, values, atlas);
+        var baked = new BakedFont(font.BaseSize, 0, font.GlyphPadding, rects, offsetX, offsetY, advance, values, atlas);
         baked.Premultiply();
         baked.Upload();
         return baked;

@@ -176,10 +176,11 @@ internal sealed class DrawList
         if (color.A <= 0f && outline.A <= 0f) return;
         if (label.Text.Length == 0 || label.FontSize <= 0) return;
         var (min, max) = node.LocalRect;
-        var fit = _text.FitLocal(label, label.Text, label.FontSize, max - min, screen, label.MinShrink);
+        var face = label.DrawnFace;
+        var fit = _text.FitLocal(label, label.Text, label.FontSize, face, max - min, screen, label.MinShrink);
         float size = fit.Size;
         // two lines take the box's width at most, and their own height
-        float width = fit.IsTwoLines ? max.X - min.X : _text.MeasureLocal(label, label.Text, size, screen);
+        float width = fit.IsTwoLines ? max.X - min.X : _text.MeasureLocal(label, label.Text, size, face, screen);
         float height = fit.IsTwoLines ? TextFit.TwoLineHeight(size) : size;
         float x = label.Align switch
         {
@@ -195,7 +196,7 @@ internal sealed class DrawList
         item.Source = label;
         item.Screen = screen;
         item.Bounds = ScreenRect.Of(new Vector2(x - reach, top - height - reach), new Vector2(x + width + reach, top + reach), screen).Outward(1f);
-        item.Look = new Look(toRoot, root, min, max, label.Text, size, label.Align, _text.FontOf(size, screen),
+        item.Look = new Look(toRoot, root, min, max, label.Text, size, label.Align, _text.FontOf(size, face, screen),
             Pack(Painter.Premultiply(color)), Pack(Painter.Premultiply(outline.WithAlpha(outline.A * color.A))));
     }
 

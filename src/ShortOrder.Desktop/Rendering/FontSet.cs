@@ -1,40 +1,33 @@
-using System.Diagnostics;
+using ShortOrder.Art;
 using ShortOrder.Engine.Scene;
+using ShortOrder.Engine.Ui;
 
 namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
-/// The game's typeface (DejaVu Sans Bold) baked at a few pixel sizes; text picks the smallest size at least as
-/// large as it is drawn, so glyphs are only ever scaled down a little. A size is baked only once something is
-/// drawn at it: the start bakes the sizes the first scene's labels need, on worker threads while the window opens;
-/// a size first needed in play is baked in the background while the nearest baked size stands in. raylib's
-/// built-in font stands in when the typeface is not on the machine.
+/// The game's two typefaces (<see cref="GameFonts"/>, read from the Fonts folder beside the game and nowhere
+/// else) baked at a few pixel sizes; text picks the smallest size at least as large as it is drawn, so glyphs are
+/// only ever scaled down a little. A size is baked only once something is drawn at it: the start bakes the sizes
+/// the first scene's labels need, on worker threads while the window opens; a size first needed in play is baked
+/// in the background while the nearest baked size stands in. A face whose file is missing is drawn in the other;
+/// with neither, raylib's built-in font stands in, and the log says so.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
-    private const string DejaVuBold = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
-
-    /// <summary>The pixel sizes a typeface is baked at.</summary>
+    /// <summary>The sizes a face is baked at, in screen pixels of label size.</summary>
     public static readonly int[] Sizes = [16, 24, 32, 48, 64, 96, 128];
 
-    private readonly byte[]? _file;
-    private readonly int[] _codepoints;
-    private readonly IGameLog _log;
-    private readonly BakedFont?[] _baked = new BakedFont?[Sizes.Length];
-    private readonly Task<BakedFont?>?[] _baking = new Task<BakedFont?>?[Sizes.Length];
+    private readonly Face?[] _faces;
     private readonly List<BakedFont> _uploaded = new();
     private BakedFont? _default;
 
-    private FontSet(byte[]? file, string source, IGameLog log)
+    private FontSet(Face?[] faces)
     {
-        _file = file;
-        _codepoints = Codepoints();
-        _log = log;
-        Source = source;
+        _faces = faces;
     }
 
-    /// <summary>The typeface file in use, or "raylib's built-in font".</summary>
-    public string Source { get; }
+    /// <summary>Where each face was read from, or what stands in for it, for the log.</summary>
+    public string Source => string.Join("; ", Enum.GetValues<TextFace>().Select(f => $"{f}: {Describe(f)}"));
 
     /// <summary>The fonts on the graphics card so far.</summary>
     public IReadOnlyList<BakedFont> Fonts => _uploaded;
@@ -42,114 +35,92 @@ internal sealed class FontSet : IDisposable
     /// <summary>Raised on the window's thread for each font put on the graphics card.</summary>
     public event Action<BakedFont>? Uploaded;
 
+    /// <summary>The game's own font of a face.</summary>
+    public static GameFont FontOf(TextFace face) => face == TextFace.Body ? GameFonts.Body : GameFonts.Display;
+
     /// <summary>
-    /// Finds the typeface and bakes the sizes text of the given screen heights is drawn with, in parallel. Any
-    /// thread, no window needed; <see cref="Update"/> on the window's thread then puts them on the card.
+    /// Reads the game's faces and bakes the sizes the given labels (a face and a screen height each) are drawn
+    /// with, in parallel. Any thread, no window needed; <see cref="Update"/> on the window's thread then puts them
+    /// on the card.
     /// </summary>
-    public static FontSet Prepare(IGameLog log, IEnumerable<float> pixelHeights)
+    public static FontSet Prepare(IGameLog log, IEnumerable<(TextFace Face, float Height)> labels)
     {
-        var path = FindTypeface();
-        byte[]? file = null;
-        if (path is not null)
+        var faces = Enum.GetValues<TextFace>().Select(f => Face.Read(FontOf(f), log)).ToArray();
+        var set = new FontSet(faces);
+        if (Array.TrueForAll(faces, static f => f is null))
         {
-            try
-            {
-                file = File.ReadAllBytes(path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                log.Write($"fonts: {path} could not be read ({e.Message}); using raylib's built-in font");
-            }
+            log.Write($"fonts: none of the game's faces could be read from {GameFonts.Folder}; using raylib's built-in font");
+            return set;
         }
-        else
-        {
-            log.Write("fonts: DejaVu Sans Bold not found; using raylib's built-in font");
-        }
-        var set = new FontSet(file, file is not null ? path! : "raylib's built-in font", log);
-        if (file is null) return set;
-        var wanted = new SortedSet<int>();
-        foreach (float height in pixelHeights) wanted.Add(IdealIndex(height));
-        if (wanted.Count == 0) wanted.Add(IdealIndex(24));
-        foreach (int index in wanted) set.StartBaking(index);
+        var wanted = new SortedSet<(int, int)>();
+        foreach (var (face, height) in labels) wanted.Add((set.Resolve(face), IdealIndex(height)));
+        if (wanted.Count == 0) wanted.Add((set.Resolve(TextFace.Display), IdealIndex(24)));
+        foreach (var (face, index) in wanted) faces[face]!.StartBaking(index);
         return set;
     }
 
     /// <summary>Waits for the sizes being baked and puts every finished one on the graphics card; call on the window's thread.</summary>
     public void Complete()
     {
-        for (int i = 0; i < _baking.Length; i++) _baking[i]?.Wait();
+        foreach (var face in _faces) face?.Wait();
         Update();
     }
 
-    /// <summary>Puts finished sizes on the graphics card (raylib's font when there is no typeface); call on the window's thread.</summary>
+    /// <summary>Puts finished sizes on the graphics card (raylib's font when there is no face); call on the window's thread.</summary>
     public void Update()
     {
-        if (_file is null)
+        if (_default is not null) return;
+        bool baking = false;
+        foreach (var face in _faces)
         {
-            if (_default is null)
+            if (face is null) continue;
+            foreach (var font in face.TakeFinished())
             {
-                _default = BakedFont.Default();
-                _uploaded.Add(_default);
-                Uploaded?.Invoke(_default);
+                font.Upload();
+                _uploaded.Add(font);
+                _uploaded.Sort(static (a, b) => a.PixelSize.CompareTo(b.PixelSize));
+                Uploaded?.Invoke(font);
             }
-            return;
+            baking |= face.IsBaking;
         }
-        for (int i = 0; i < _baking.Length; i++)
+        if (_uploaded.Count == 0 && !baking)
         {
-            var task = _baking[i];
-            if (task is null || !task.IsCompleted) continue;
-            _baking[i] = null;
-            var font = task.IsCompletedSuccessfully ? task.Result : null;
-            if (font is null)
-            {
-                _log.Write($"fonts: {Source} could not be baked at {Sizes[i]} px");
-                continue;
-            }
-            font.Upload();
-            _baked[i] = font;
-            _uploaded.Add(font);
-            _uploaded.Sort(static (a, b) => a.PixelSize.CompareTo(b.PixelSize));
-            Uploaded?.Invoke(font);
-        }
-        if (_uploaded.Count == 0 && !IsBaking)
-        {
-            // the typeface cannot be used at all
-            _log.Write($"fonts: {Source} could not be loaded; using raylib's built-in font");
+            // no face can be used at all
+            if (Array.Exists(_faces, static f => f is not null)) Log?.Write("fonts: the game's faces could not be baked; using raylib's built-in font");
             _default = BakedFont.Default();
             _uploaded.Add(_default);
             Uploaded?.Invoke(_default);
         }
     }
 
-    private bool IsBaking => Array.Exists(_baking, static t => t is { IsCompleted: false });
+    private IGameLog? Log => Array.Find(_faces, static f => f is not null)?.Log;
 
-    /// <summary>The font to draw text that is <paramref name="pixelHeight"/> screen pixels tall: the right size once it is baked, the nearest till then.</summary>
-    public BakedFont Pick(float pixelHeight)
+    /// <summary>The font to draw text of <paramref name="face"/> that is <paramref name="pixelHeight"/> screen pixels tall: the right size once it is baked, the nearest till then.</summary>
+    public BakedFont Pick(TextFace face, float pixelHeight)
     {
         if (_default is not null) return _default;
+        var baked = _faces[Resolve(face)]!;
         int ideal = IdealIndex(pixelHeight);
-        if (_baked[ideal] is { } exact) return exact;
-        if (_baking[ideal] is null && _file is not null) StartBaking(ideal);
-        // the next larger baked size scales down cleanly; failing that, the largest smaller one
-        for (int i = ideal + 1; i < _baked.Length; i++)
-        {
-            if (_baked[i] is { } larger) return larger;
-        }
-        for (int i = ideal - 1; i >= 0; i--)
-        {
-            if (_baked[i] is { } smaller) return smaller;
-        }
-        // nothing baked yet: wait for the one asked for
-        Complete();
-        return _baked[ideal] ?? _uploaded[^1];
+        if (baked.Pick(ideal) is { } font) return font;
+        // nothing of this face baked yet: wait for the size asked for
+        baked.Wait();
+        Update();
+        return baked.Pick(ideal) ?? _uploaded[^1];
     }
 
-    private void StartBaking(int index)
+    // the face itself, or the other one when its file is missing
+    private int Resolve(TextFace face)
     {
-        var file = _file!;
-        int size = Sizes[index];
-        var codepoints = _codepoints;
-        _baking[index] = Task.Run(() => BakedFont.Bake(file, size, codepoints));
+        int index = (int)face;
+        if (index < _faces.Length && _faces[index] is not null) return index;
+        return Array.FindIndex(_faces, static f => f is not null);
+    }
+
+    private string Describe(TextFace face)
+    {
+        if (_default is not null || Array.TrueForAll(_faces, static f => f is null)) return "raylib's built-in font";
+        var used = _faces[Resolve(face)]!;
+        return used.Font.FilePath;
     }
 
     private static int IdealIndex(float pixelHeight)
@@ -161,91 +132,112 @@ internal sealed class FontSet : IDisposable
         return Sizes.Length - 1;
     }
 
-    /// <summary>ASCII, the accented letters of the game's six languages (Latin-1 and Latin Extended-A) and the few signs its texts use.</summary>
-    public static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (int c = 32; c < 127; c++) list.Add(c);
-        for (int c = 0xA0; c <= 0x17F; c++) list.Add(c);
-        list.AddRange(['×', '÷', '•', '★', '–', '—', '…', '’', '‘', '“', '”', '☆', '♪']);
-        return list.ToArray();
-    }
-
-    /// <summary>The longest the font look-up may take, whatever the child process does.</summary>
-    private static readonly TimeSpan LookUpTimeout = TimeSpan.FromSeconds(3);
-
-    internal static string? FindTypeface()
-    {
-        if (File.Exists(DejaVuBold)) return DejaVuBold;
-        var start = new ProcessStartInfo("fc-match");
-        start.ArgumentList.Add("-f");
-        start.ArgumentList.Add("%{file}");
-        start.ArgumentList.Add("DejaVu Sans:bold");
-        string? file = RunLookUp(start, LookUpTimeout)?.Trim();
-        return file is { Length: > 0 } && File.Exists(file) && file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) ? file : null;
-    }
-
-    /// <summary>
-    /// Runs a look-up command and returns what it printed, or null when it cannot run, fails, or has not finished
-    /// (printing included) within <paramref name="timeout"/>; a command that hangs is killed.
-    /// </summary>
-    internal static string? RunLookUp(ProcessStartInfo start, TimeSpan timeout)
-    {
-        start.RedirectStandardOutput = true;
-        start.RedirectStandardError = true;
-        start.UseShellExecute = false;
-        var deadline = Stopwatch.StartNew();
-        Process? process = null;
-        try
-        {
-            process = Process.Start(start);
-            if (process is null) return null;
-            // read on the side: the timeout bounds the whole call, not only the wait after the output
-            var output = process.StandardOutput.ReadToEndAsync();
-            _ = process.StandardError.ReadToEndAsync();
-            bool exited = process.WaitForExit(timeout);
-            var left = timeout - deadline.Elapsed;
-            if (!exited || !output.Wait(left > TimeSpan.Zero ? left : TimeSpan.Zero))
-            {
-                Kill(process);
-                return null;
-            }
-            return process.ExitCode == 0 ? output.Result : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException or InvalidOperationException)
-        {
-            // no fontconfig here
-            if (process is not null) Kill(process);
-            return null;
-        }
-        finally
-        {
-            process?.Dispose();
-        }
-    }
-
-    private static void Kill(Process process)
-    {
-        try
-        {
-            process.Kill(entireProcessTree: true);
-        }
-        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
-        {
-            // it ended on its own meanwhile
-        }
-    }
-
     public void Dispose()
     {
-        for (int i = 0; i < _baking.Length; i++)
-        {
-            if (_baking[i] is not { } task) continue;
-            // a size still baking is thrown away once done
-            task.ContinueWith(static t => { if (t.IsCompletedSuccessfully) t.Result?.Dispose(); }, TaskScheduler.Default);
-            _baking[i] = null;
-        }
+        foreach (var face in _faces) face?.Dispose();
         foreach (var font in _uploaded) font.Dispose();
         _uploaded.Clear();
+    }
+
+    /// <summary>One face's file and its sizes, baked and baking.</summary>
+    private sealed class Face
+    {
+        private readonly byte[] _file;
+        private readonly int[] _codepoints;
+        private readonly float _rasterScale;
+        private readonly BakedFont?[] _baked = new BakedFont?[Sizes.Length];
+        private readonly Task<BakedFont?>?[] _baking = new Task<BakedFont?>?[Sizes.Length];
+
+        private Face(GameFont font, byte[] file, IGameLog log)
+        {
+            Font = font;
+            _file = file;
+            Log = log;
+            _codepoints = font.Baked.ToArray();
+            _rasterScale = font.RasterScale;
+        }
+
+        public GameFont Font { get; }
+
+        public IGameLog Log { get; }
+
+        public bool IsBaking => Array.Exists(_baking, static t => t is { IsCompleted: false });
+
+        /// <summary>The face's file, or null (with a line in the log) when it is missing or unreadable.</summary>
+        public static Face? Read(GameFont font, IGameLog log)
+        {
+            try
+            {
+                var file = File.ReadAllBytes(font.FilePath);
+                if (font.Baked.Count > 0) return new Face(font, file, log);
+                log.Write($"fonts: {font.FilePath} has none of the game's letters");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Write($"fonts: {font.FilePath} could not be read ({e.Message})");
+            }
+            return null;
+        }
+
+        public void StartBaking(int index)
+        {
+            var file = _file;
+            int size = Sizes[index];
+            var codepoints = _codepoints;
+            float scale = _rasterScale;
+            _baking[index] = Task.Run(() => BakedFont.Bake(file, size, scale, codepoints));
+        }
+
+        public void Wait()
+        {
+            foreach (var task in _baking) task?.Wait();
+        }
+
+        /// <summary>The sizes finished since the last call.</summary>
+        public IEnumerable<BakedFont> TakeFinished()
+        {
+            for (int i = 0; i < _baking.Length; i++)
+            {
+                var task = _baking[i];
+                if (task is null || !task.IsCompleted) continue;
+                _baking[i] = null;
+                var font = task.IsCompletedSuccessfully ? task.Result : null;
+                if (font is null)
+                {
+                    Log.Write($"fonts: {Font.FilePath} could not be baked at {Sizes[i]} px");
+                    continue;
+                }
+                _baked[i] = font;
+                yield return font;
+            }
+        }
+
+        /// <summary>The size asked for when baked (else it starts baking), the next larger baked one, or the largest smaller one; null when none is baked.</summary>
+        public BakedFont? Pick(int ideal)
+        {
+            if (_baked[ideal] is { } exact) return exact;
+            if (_baking[ideal] is null) StartBaking(ideal);
+            // the next larger baked size scales down cleanly; failing that, the largest smaller one
+            for (int i = ideal + 1; i < _baked.Length; i++)
+            {
+                if (_baked[i] is { } larger) return larger;
+            }
+            for (int i = ideal - 1; i >= 0; i--)
+            {
+                if (_baked[i] is { } smaller) return smaller;
+            }
+            return null;
+        }
+
+        public void Dispose()
+        {
+            for (int i = 0; i < _baking.Length; i++)
+            {
+                if (_baking[i] is not { } task) continue;
+                // a size still baking is thrown away once done
+                task.ContinueWith(static t => { if (t.IsCompletedSuccessfully) t.Result?.Dispose(); }, TaskScheduler.Default);
+                _baking[i] = null;
+            }
+        }
     }
 }

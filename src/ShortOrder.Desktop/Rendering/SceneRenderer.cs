@@ -201,9 +201,9 @@ internal sealed class SceneRenderer : IDisposable
         _painter.ClearClip();
         string id = sprite.Id;
         float size = MathF.Min(h * 0.3f, 40f * pixel);
-        float natural = _text.MeasureLocal(id, id, size, m);
+        float natural = _text.MeasureLocal(id, id, size, TextFace.Body, m);
         if (natural > w * 0.9f && natural > 0) size *= w * 0.9f / natural;
-        _text.Draw(id, id, size, TextAlign.Center, min, max, m, Painter.Premultiply(PlaceholderText.WithAlpha(alpha)), default);
+        _text.Draw(id, id, size, TextFace.Body, TextAlign.Center, min, max, m, Painter.Premultiply(PlaceholderText.WithAlpha(alpha)), default);
     }
 
     private void DrawLabel(Label label, in Matrix3x2 m)
@@ -211,7 +211,7 @@ internal sealed class SceneRenderer : IDisposable
         var color = label.Color;
         var outline = label.OutlineColor;
         var (min, max) = label.Owner.LocalRect;
-        _text.Draw(label, label.Text, label.FontSize, label.Align, min, max, m, Painter.Premultiply(color), Painter.Premultiply(outline.WithAlpha(outline.A * color.A)), label.MinShrink);
+        _text.Draw(label, label.Text, label.FontSize, label.DrawnFace, label.Align, min, max, m, Painter.Premultiply(color), Painter.Premultiply(outline.WithAlpha(outline.A * color.A)), label.MinShrink);
     }
 
     private void DrawParticles(ParticleEffect effect, in Matrix3x2 m, bool hasSprite, AtlasSlot slot)

@@ -40,37 +40,41 @@ internal sealed class TextPainter : ITextMeasure
     /// Draws <paramref name="text"/> <paramref name="fontSize"/> local units tall, aligned in the rectangle and
     /// centred on it vertically. <paramref name="cacheKey"/> owns the cached width (the label, or the text itself).
     /// </summary>
-    public void Draw(object cacheKey, string text, float fontSize, TextAlign align, Vector2 min, Vector2 max, in Matrix3x2 m, RColor color, RColor outline, float minShrink = TextFit.MinShrink)
+    public void Draw(object cacheKey, string text, float fontSize, TextFace face, TextAlign align, Vector2 min, Vector2 max, in Matrix3x2 m, RColor color, RColor outline, float minShrink = TextFit.MinShrink)
     {
         if (text.Length == 0 || fontSize <= 0) return;
-        var fit = FitLocal(cacheKey, text, fontSize, max - min, m, minShrink);
+        var fit = FitLocal(cacheKey, text, fontSize, face, max - min, m, minShrink);
         float size = fit.Size;
         float pixelHeight = size * Transforms.ScaleY(m);
         if (pixelHeight < 2f) return;
-        var font = _fonts.Pick(pixelHeight);
-        float scale = size / font.PixelSize;
+        var font = _fonts.Pick(face, pixelHeight);
+        float scale = size / font.Units;
+        float middle = (min.Y + max.Y) / 2f;
         if (!fit.IsTwoLines)
         {
             float width = Width(cacheKey, text, font) * scale;
-            DrawLine(text, 0, text.Length, width, font, scale, align, min, max, (min.Y + max.Y + size) / 2f, m, color, outline);
+            DrawLine(text, 0, text.Length, width, font, scale, align, min, max, middle, m, color, outline);
             return;
         }
-        float top = (min.Y + max.Y + TextFit.TwoLineHeight(size)) / 2f;
+        // the two lines' capitals a line's spacing apart, about the box's middle
+        float half = size * TextFit.LineSpacing / 2f;
         int firstLength = fit.Break - 1;
-        DrawLine(text, 0, firstLength, font.Measure(text, 0, firstLength) * scale, font, scale, align, min, max, top, m, color, outline);
+        DrawLine(text, 0, firstLength, font.Measure(text, 0, firstLength) * scale, font, scale, align, min, max, middle + half, m, color, outline);
         int secondLength = text.Length - fit.Break;
-        DrawLine(text, fit.Break, secondLength, font.Measure(text, fit.Break, secondLength) * scale, font, scale, align, min, max, top - size * TextFit.LineSpacing, m, color, outline);
+        DrawLine(text, fit.Break, secondLength, font.Measure(text, fit.Break, secondLength) * scale, font, scale, align, min, max, middle - half, m, color, outline);
     }
 
-    private void DrawLine(string text, int start, int length, float width, BakedFont font, float scale, TextAlign align, Vector2 min, Vector2 max, float top, in Matrix3x2 m, RColor color, RColor outline)
+    // one line whose capitals are centred on capitalsY, whatever the face's ascender
+    private void DrawLine(string text, int start, int length, float width, BakedFont font, float scale, TextAlign align, Vector2 min, Vector2 max, float capitalsY, in Matrix3x2 m, RColor color, RColor outline)
     {
+        float top = capitalsY + font.CapMiddle * scale;
         float x = align switch
         {
             TextAlign.Left => min.X,
             TextAlign.Right => max.X - width,
             _ => (min.X + max.X - width) / 2f,
         };
-        float size = font.PixelSize * scale;
+        float size = font.Units * scale;
         if (outline.A > 0)
         {
             // at least about a pixel and a half on screen, however small the text
@@ -81,29 +85,33 @@ internal sealed class TextPainter : ITextMeasure
     }
 
     /// <summary>How the text sits in its box, measured with the font it is drawn with at its full size.</summary>
-    public TextFit FitLocal(object cacheKey, string text, float fontSize, Vector2 box, in Matrix3x2 m, float minShrink = TextFit.MinShrink)
+    public TextFit FitLocal(object cacheKey, string text, float fontSize, TextFace face, Vector2 box, in Matrix3x2 m, float minShrink = TextFit.MinShrink)
     {
-        if (_fits.TryGetValue(cacheKey, out var fitted) && ReferenceEquals(fitted.Text, text) && fitted.FontSize == fontSize && fitted.Box == box) return fitted.Fit;
-        var font = _fonts.Pick(MathF.Max(fontSize * Transforms.ScaleY(m), 1f));
-        float perUnit = 1f / font.PixelSize;
+        var font = _fonts.Pick(face, MathF.Max(fontSize * Transforms.ScaleY(m), 1f));
+        if (_fits.TryGetValue(cacheKey, out var fitted) && ReferenceEquals(fitted.Text, text) && fitted.FontSize == fontSize && fitted.Box == box && ReferenceEquals(fitted.Font, font)) return fitted.Fit;
+        float perUnit = 1f / font.Units;
         var fit = TextFit.Of(text, fontSize, box.X, box.Y, (t, start, length) => font.Measure(t, start, length) * perUnit, minShrink);
         if (fitted is null) _fits.Add(cacheKey, fitted = new Fitted());
         fitted.Text = text;
         fitted.FontSize = fontSize;
         fitted.Box = box;
+        fitted.Font = font;
         fitted.Fit = fit;
         return fit;
     }
 
-    /// <summary>Width of <paramref name="text"/> in local units at <paramref name="fontSize"/>, as it would be drawn with matrix <paramref name="m"/>.</summary>
-    public float MeasureLocal(object cacheKey, string text, float fontSize, in Matrix3x2 m)
+    /// <summary>Width of <paramref name="text"/> in local units at <paramref name="fontSize"/>, in the display face.</summary>
+    public float MeasureLocal(object cacheKey, string text, float fontSize, in Matrix3x2 m) => MeasureLocal(cacheKey, text, fontSize, TextFace.Display, m);
+
+    /// <summary>Width of <paramref name="text"/> in local units at <paramref name="fontSize"/> in <paramref name="face"/>, as it would be drawn with matrix <paramref name="m"/>.</summary>
+    public float MeasureLocal(object cacheKey, string text, float fontSize, TextFace face, in Matrix3x2 m)
     {
         float pixelHeight = MathF.Max(fontSize * Transforms.ScaleY(m), 1f);
-        var font = _fonts.Pick(pixelHeight);
-        return Width(cacheKey, text, font) * (fontSize / font.PixelSize);
+        var font = _fonts.Pick(face, pixelHeight);
+        return Width(cacheKey, text, font) * (fontSize / font.Units);
     }
 
-    public uint FontOf(float fontSize, in Matrix3x2 m) => _fonts.Pick(MathF.Max(fontSize * Transforms.ScaleY(m), 1f)).Texture.Id;
+    public uint FontOf(float fontSize, TextFace face, in Matrix3x2 m) => _fonts.Pick(face, MathF.Max(fontSize * Transforms.ScaleY(m), 1f)).Texture.Id;
 
     private float Width(object cacheKey, string text, BakedFont font)
     {
@@ -154,6 +162,7 @@ internal sealed class TextPainter : ITextMeasure
         public string Text = "";
         public float FontSize;
         public Vector2 Box;
+        public BakedFont? Font;
         public TextFit Fit;
     }
 

@@ -6,7 +6,12 @@ namespace ShortOrder.Engine.Ui;
 /// <summary>A line of text over its object's rectangle. Several counters of the game live in label text.</summary>
 public sealed class Label : Graphic
 {
+    /// <summary>A text of this many words or more reads as a sentence and is set in the body face.</summary>
+    public const int SentenceWords = 4;
+
     private string _text = "";
+    private string _facedText = "";
+    private bool _isSentence;
     private string? _key;
     private TextArg[] _args = [];
     private int? _count;
@@ -80,7 +85,27 @@ public sealed class Label : Graphic
 
     public TextAlign Align { get; set; } = TextAlign.Center;
 
-    public bool Bold { get; set; } = true;
+    /// <summary>The face chosen for this label; unset, it follows the text (see <see cref="DrawnFace"/>).</summary>
+    public TextFace? Face { get; set; }
+
+    /// <summary>
+    /// The face the label is drawn in: the one chosen, or else the body face for a sentence and the display face for
+    /// titles, captions and figures, which are all a few words at most, in every language.
+    /// </summary>
+    public TextFace DrawnFace
+    {
+        get
+        {
+            if (Face is { } face) return face;
+            string text = Text;
+            if (!ReferenceEquals(text, _facedText))
+            {
+                _facedText = text;
+                _isSentence = CountWords(text) >= SentenceWords;
+            }
+            return _isSentence ? TextFace.Body : TextFace.Display;
+        }
+    }
 
     /// <summary>
     /// Drawn smaller when its text is wider than its box, so a figure at the largest value it can hold (ten digits
@@ -111,4 +136,18 @@ public sealed class Label : Graphic
     public void Write(int value) => Text = value.ToString(CultureInfo.InvariantCulture);
 
     public void Write(float value) => Text = value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The words of <paramref name="text"/>: runs of characters between spaces.</summary>
+    public static int CountWords(string text)
+    {
+        int words = 0;
+        bool inWord = false;
+        foreach (char c in text)
+        {
+            bool space = char.IsWhiteSpace(c);
+            if (!space && !inWord) words++;
+            inWord = !space;
+        }
+        return words;
+    }
 }

@@ -15,18 +15,24 @@ internal static class DesktopProcess
     /// ended. Without, DISPLAY is removed.
     /// </summary>
     /// <param name="serverArgs">when given, a virtual display is always used, started with these extra arguments</param>
-    public static Result Run(IEnumerable<string> args, bool withDisplay, string? serverArgs = null)
+    /// <param name="wrapper">when given, the command the game is started through (its arguments, then the game's command line)</param>
+    public static Result Run(IEnumerable<string> args, bool withDisplay, string? serverArgs = null, IReadOnlyList<string>? wrapper = null)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "ShortOrder.Desktop.dll");
         Assert.True(File.Exists(dll), $"the game was not built beside the tests: {dll} is missing");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
-        var start = new ProcessStartInfo(dotnet)
+        var start = new ProcessStartInfo(wrapper is { Count: > 0 } ? wrapper[0] : dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (wrapper is { Count: > 0 })
+        {
+            foreach (var a in wrapper.Skip(1)) start.ArgumentList.Add(a);
+            start.ArgumentList.Add(dotnet);
+        }
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));

@@ -158,4 +158,22 @@ public sealed class UiTests
         Assert.Equal(4.5f, p.X, 4);
         Assert.Equal(-2f, p.Y, 4);
     }
+
+    [Theory]
+    [InlineData("Level complete!", TextFace.Display)]
+    [InlineData("Double coins", TextFace.Display)]
+    [InlineData("10 / 10", TextFace.Display)]
+    [InlineData("  Serve   every customer\tand earn ", TextFace.Body)]
+    [InlineData("Tap the raw patties to start cooking a burger!", TextFace.Body)]
+    [InlineData("", TextFace.Display)]
+    public void DrawnFace_OfAnUnsetLabel_IsTheBodyFaceForSentencesOfFourWordsOrMore(string text, TextFace expected)
+    {
+        var label = new Label { Text = "a title" };
+        label.Text = text;
+        Assert.Equal(expected, label.DrawnFace);
+        label.Face = TextFace.Display;
+        Assert.Equal(TextFace.Display, label.DrawnFace);
+        label.Face = TextFace.Body;
+        Assert.Equal(TextFace.Body, label.DrawnFace);
+    }
 }

@@ -1,7 +1,6 @@
-using ShortOrder.Desktop.Rendering;
+using ShortOrder.Art;
 using ShortOrder.Engine.Text;
 using ShortOrder.Texts;
-using SkiaSharp;
 
 namespace ShortOrder.Tests.Texts;
 
@@ -17,12 +16,15 @@ public sealed class GlyphCoverageTests
         return english.Keys.Select(key => texts.Get(key));
     }
 
+    // a label's face follows its text (a sentence is set in the body face), so every text must fit both
+    private static readonly GameFont[] Faces = [GameFonts.Display, GameFonts.Body];
+
     [Theory]
     [MemberData(nameof(EveryLanguage))]
     public void EveryCharacterOfTheTexts_IsBaked(string code)
     {
-        var baked = FontSet.Codepoints().ToHashSet();
-        var missing = TextsOf(code).SelectMany(Codepoints).Where(c => !baked.Contains(c)).Distinct().Select(c => $"U+{c:X4} '{char.ConvertFromUtf32(c)}'");
+        var characters = TextsOf(code).SelectMany(Codepoints).Where(c => c >= ' ').Distinct().ToList();
+        var missing = Faces.SelectMany(face => characters.Where(c => !face.IsBaked(c)).Select(c => $"{face.Family}: U+{c:X4} '{char.ConvertFromUtf32(c)}'"));
         Assert.Empty(missing);
     }
 
@@ -30,11 +32,8 @@ public sealed class GlyphCoverageTests
     [MemberData(nameof(EveryLanguage))]
     public void EveryCharacterOfTheTexts_IsInTheFace(string code)
     {
-        string? path = FontSet.FindTypeface();
-        Assert.NotNull(path);
-        using var face = SKTypeface.FromFile(path);
-        using var font = new SKFont(face);
-        var lacking = TextsOf(code).SelectMany(Codepoints).Distinct().Where(c => c != ' ' && font.GetGlyph(c) == 0).Select(c => $"U+{c:X4} '{char.ConvertFromUtf32(c)}'");
+        var characters = TextsOf(code).SelectMany(Codepoints).Where(c => c > ' ').Distinct().ToList();
+        var lacking = Faces.SelectMany(face => characters.Where(c => !face.Has(c)).Select(c => $"{face.Family}: U+{c:X4} '{char.ConvertFromUtf32(c)}'"));
         Assert.Empty(lacking);
     }
 

@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace ShortOrder.Art;
+
+/// <summary>
+/// One of the game's own typefaces, shipped in the Fonts folder beside the game (see <see cref="GameFonts"/>).
+/// Nothing here reads a font of the machine's: a face whose file is missing is reported as such.
+/// </summary>
+public sealed class GameFont
+{
+    /// <summary>Cap height as a share of a label's size, whichever face draws it: capitals fill the middle 60 % of the line.</summary>
+    public const float CapShare = 0.6f;
+
+    private readonly Lazy<SKTypeface?> _typeface;
+    private readonly Lazy<int[]> _baked;
+    private readonly Lazy<float> _rasterScale;
+    private readonly Lazy<float> _capPerEm;
+
+    public GameFont(string family, string fileName)
+    {
+        Family = family;
+        FileName = fileName;
+        // loading a face scans the file: once, for every thread
+        _typeface = new(() => File.Exists(FilePath) ? SKTypeface.FromFile(FilePath) : null, LazyThreadSafetyMode.ExecutionAndPublication);
+        _baked = new(() => Array.FindAll(GameFonts.Wanted, Has), LazyThreadSafetyMode.ExecutionAndPublication);
+        _rasterScale = new(MeasureRasterScale, LazyThreadSafetyMode.ExecutionAndPublication);
+        _capPerEm = new(MeasureCapPerEm, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>The family's name, for the log.</summary>
+    public string Family { get; }
+
+    /// <summary>The file's name inside the Fonts folder.</summary>
+    public string FileName { get; }
+
+    /// <summary>Where the file is: the Fonts folder beside the game's own assemblies.</summary>
+    public string FilePath => Path.Combine(GameFonts.Folder, FileName);
+
+    /// <summary>The face, or null when its file is missing or cannot be read.</summary>
+    public SKTypeface? Typeface => _typeface.Value;
+
+    /// <summary>Whether the face draws <paramref name="codepoint"/> (false for every codepoint when the file is missing).</summary>
+    public bool Has(int codepoint)
+    {
+        if (Typeface is not { } face) return false;
+        using var font = new SKFont(face);
+        return font.ContainsGlyph(codepoint);
+    }
+
+    /// <summary>The codepoints baked for text in this face: those of <see cref="GameFonts.Wanted"/> that it draws, ascending.</summary>
+    public IReadOnlyList<int> Baked => _baked.Value;
+
+    /// <summary>Whether text in this face can draw <paramref name="codepoint"/> as itself (a codepoint not baked is drawn as '?').</summary>
+    public bool IsBaked(int codepoint) => Array.BinarySearch(_baked.Value, codepoint) >= 0;
+
+    /// <summary>
+    /// Raster pixels per unit of a label's size: a face is rasterised with its line (ascender to descender) this
+    /// many times the label's size, so that its capitals stand <see cref="CapShare"/> of the size whatever its
+    /// proportions. 1 when the file is missing.
+    /// </summary>
+    public float RasterScale => _rasterScale.Value;
+
+    /// <summary>Cap height as a share of the em (the size a Skia font is made at); 0.7 when the file is missing.</summary>
+    public float CapPerEm => _capPerEm.Value;
+
+    private float MeasureRasterScale()
+    {
+        if (Typeface is not { } face) return 1f;
+        using var font = new SKFont(face, 1000);
+        var metrics = font.Metrics;
+        float line = metrics.Descent - metrics.Ascent;
+        return metrics.CapHeight > 0 && line > 0 ? CapShare * line / metrics.CapHeight : 1f;
+    }
+
+    private float MeasureCapPerEm()
+    {
+        if (Typeface is not { } face) return 0.7f;
+        using var font = new SKFont(face, 1000);
+        return font.Metrics.CapHeight > 0 ? font.Metrics.CapHeight / 1000f : 0.7f;
+    }
+
+    public override string ToString() => $"{Family} ({FileName})";
+}

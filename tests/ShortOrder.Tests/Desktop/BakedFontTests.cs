@@ -1,0 +1,28 @@
+using ShortOrder.Art;
+using ShortOrder.Desktop.Rendering;
+
+namespace ShortOrder.Tests.Desktop;
+
+public sealed class BakedFontTests
+{
+    [Theory]
+    [InlineData("Display", 48)]
+    [InlineData("Body", 48)]
+    [InlineData("Display", 16)]
+    [InlineData("Body", 128)]
+    public void Bake_EveryFace_StandsItsCapitalsAtSixTenthsOfTheLabelSize(string name, int size)
+    {
+        var face = name == "Body" ? GameFonts.Body : GameFonts.Display;
+        using var font = BakedFont.Bake(File.ReadAllBytes(face.FilePath), size, face.RasterScale, face.Baked.ToArray());
+
+        Assert.NotNull(font);
+        int h = font.GlyphIndex('H');
+        Assert.NotEqual(font.GlyphIndex('?'), h);
+        // the glyph's box is its ink rounded out to whole pixels, with a pixel of antialiasing: up to 2.5 px taller
+        float cap = font.Rec(h).Height * (size / font.Units);
+        Assert.InRange(cap, size * 0.6f - 0.5f, size * 0.6f + 2.5f);
+        // a capital's middle lies inside the line
+        Assert.InRange(font.CapMiddle, 0, font.PixelSize);
+        Assert.NotEqual(font.GlyphIndex('?'), font.GlyphIndex('ő'));
+    }
+}
