@@ -60,6 +60,19 @@ public sealed class GameFont
     /// </summary>
     public float RasterScale => _rasterScale.Value;
 
+    /// <summary>
+    /// The width of <paramref name="length"/> characters of <paramref name="text"/> from <paramref name="start"/> in
+    /// a label of size 1, as the game lays it out (its advances, no kerning); 0.6 a character when the file is missing.
+    /// </summary>
+    public float Width(string text, int start, int length)
+    {
+        if (Typeface is not { } face) return length * 0.6f;
+        using var font = new SKFont(face, 1000);
+        float line = font.Metrics.Descent - font.Metrics.Ascent;
+        // a label of size s is rasterised with its line RasterScale × s tall
+        return line > 0 ? font.MeasureText(text.AsSpan(start, length)) / line * RasterScale : length * 0.6f;
+    }
+
     /// <summary>Cap height as a share of the em (the size a Skia font is made at); 0.7 when the file is missing.</summary>
     public float CapPerEm => _capPerEm.Value;
 

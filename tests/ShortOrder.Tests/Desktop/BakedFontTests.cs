@@ -24,5 +24,11 @@ public sealed class BakedFontTests
         // a capital's middle lies inside the line
         Assert.InRange(font.CapMiddle, 0, font.PixelSize);
         Assert.NotEqual(font.GlyphIndex('?'), font.GlyphIndex('ő'));
+        // the layout checks measure with the face itself: the same widths, less up to a pixel a character where the
+        // baked advances are cut to whole pixels, so a text the checks pass is never drawn wider
+        const string text = "Grüße, Señor Łukasz: 1234 coins!";
+        float drawn = font.Measure(text) * (size / font.Units);
+        float measured = face.Width(text, 0, text.Length) * size;
+        Assert.InRange(drawn, measured - text.Length * (size / font.Units), measured * 1.01f);
     }
 }

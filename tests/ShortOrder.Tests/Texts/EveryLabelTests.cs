@@ -8,7 +8,6 @@ using ShortOrder.Platform;
 using ShortOrder.Scenes;
 using ShortOrder.Tests.Harness;
 using ShortOrder.Texts;
-using SkiaSharp;
 
 namespace ShortOrder.Tests.Texts;
 
@@ -56,17 +55,15 @@ public sealed partial class EveryLabelTests
     [MemberData(nameof(ScenesInEveryLanguage))]
     public void EveryLabel_FitsItsBox(string language, string scene)
     {
-        // measured with the game's face, as the renderer lays out: smaller down to 80 %, then two lines where the box has room
-        using var face = SKTypeface.FromFile(FontSet.FindTypeface() ?? throw new InvalidOperationException("the game's typeface is missing"));
-        using var font = new SKFont(face, 100);
-        float Measure(string text, int start, int length) => font.MeasureText(text.AsSpan(start, length)) / 100f;
+        // measured with the label's face, as the renderer lays out: smaller down to 80 %, then two lines where the box has room
         var game = EveryPanel(language, scene);
         var faults = new List<string>();
         foreach (var label in Labels(game.Scene))
         {
             if (label.Color.A == 0 || label.Text.Length == 0) continue;
             var box = label.Owner.Size;
-            if (!TextFit.Of(label.Text, label.FontSize, box.X, box.Y, Measure).Fits) faults.Add($"{label.Owner.Path} [{box.X}x{box.Y}, {label.FontSize}]: \"{label.Text}\"");
+            var face = FontSet.FontOf(label.DrawnFace);
+            if (!TextFit.Of(label.Text, label.FontSize, box.X, box.Y, face.Width).Fits) faults.Add($"{label.Owner.Path} [{box.X}x{box.Y}, {label.FontSize}]: \"{label.Text}\"");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
