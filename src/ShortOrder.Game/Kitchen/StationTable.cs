@@ -1,4 +1,5 @@
 using ShortOrder.Game;
+using ShortOrder.Game.Players;
 using ShortOrder.Presentation;
 
 namespace ShortOrder.Kitchen;
@@ -49,6 +50,7 @@ public sealed record DishRow(
 /// <param name="ZoomPieces">The station zoom's panel of it and the two parts that grow with it.</param>
 /// <param name="SetZoomPieces">Hands the station zoom its panel and parts.</param>
 /// <param name="Dishes">Recipe names of the dishes it makes, the main one first (its counter bar is the station's).</param>
+/// <param name="NewCook">Makes the computer player's hands at the station: what to tap there next (the lessons point where it would).</param>
 public sealed record StationRow(
     string Name,
     string TraceName,
@@ -62,7 +64,8 @@ public sealed record StationRow(
     Action<ZoomInOut> Enlarge,
     Func<ZoomInOut, (SceneObject? Panel, SceneObject? First, SceneObject? Second)> ZoomPieces,
     Action<ZoomInOut, SceneObject, SceneObject?, SceneObject?> SetZoomPieces,
-    IReadOnlyList<string> Dishes)
+    IReadOnlyList<string> Dishes,
+    Func<StationRow, StationCook> NewCook)
 {
     /// <summary>The first level the station is open in.</summary>
     public int UnlockLevel => Unlock?.Level ?? 1;
@@ -160,31 +163,36 @@ public static class StationTable
         "Burger", "burger", 1, ZoomInOut.BurgerStation, null, null, null, null,
         static z => z.burgerZoom, static z => z.burgerClicked(), static z => (z.burger, z.burgerP1, z.burgerP2),
         static (z, panel, first, second) => (z.burger, z.burgerP1, z.burgerP2) = (panel, first, second),
-        new[] { RecipeNames.Burger });
+        new[] { RecipeNames.Burger },
+        static s => new PattyCook(s));
 
     public static readonly StationRow Sandwich = new(
         "Sandwich", "sandwich", 2, ZoomInOut.SandwichStation, StationUnlocks.Sandwich, static g => g.SandwichUnlock, "SandwichUnlockPanel", static g => g.SandwichUnlockPanel,
         static z => z.sandwichZoom, static z => z.sandwichClicked(), static z => (z.sandwich, z.sandwichP1, z.sandwichP2),
         static (z, panel, first, second) => (z.sandwich, z.sandwichP1, z.sandwichP2) = (panel, first, second),
-        new[] { RecipeNames.Sandwich });
+        new[] { RecipeNames.Sandwich },
+        static s => new PattyCook(s));
 
     public static readonly StationRow Fries = new(
         "Fries", "fries", 3, ZoomInOut.FriesStation, StationUnlocks.Fries, static g => g.FriesUnlock, "FriesUnlockPanel", static g => g.FriesUnlockPanel,
         static z => z.friesZoom, static z => z.sideOrderClicked(), static z => (z.sideOrder, null, null),
         static (z, panel, _, _) => z.sideOrder = panel,
-        new[] { RecipeNames.Fries });
+        new[] { RecipeNames.Fries },
+        static _ => new FriesCook());
 
     public static readonly StationRow Pizza = new(
         "Pizza", "pizza", 4, ZoomInOut.PizzaStation, StationUnlocks.Pizza, static g => g.PizzaUnlock, "PizzaUnlockPanel", static g => g.PizzaUnlockPanel,
         static z => z.pizzaZoom, static z => z.pizzaClicked(), static z => (z.pizza, null, null),
         static (z, panel, _, _) => z.pizza = panel,
-        new[] { RecipeNames.ChickenPizza, RecipeNames.PaproniPizza });
+        new[] { RecipeNames.ChickenPizza, RecipeNames.PaproniPizza },
+        static _ => new PizzaCook());
 
     public static readonly StationRow Grill = new(
         "Grill", "grill", 5, ZoomInOut.GrillStation, StationUnlocks.Grill, static g => g.GrillUnlock, "GrillUnlockPanel", static g => g.GrillUnlockPanel,
         static z => z.chickenZoom, static z => z.roastClicked(), static z => (z.roast, z.tandooriP1, null),
         static (z, panel, first, _) => (z.roast, z.tandooriP1) = (panel, first),
-        new[] { RecipeNames.Grill });
+        new[] { RecipeNames.Grill },
+        static _ => new GrillCook());
 
     /// <summary>Every station, in the order they open and of their keys: burger, sandwich, fries, pizza, grill.</summary>
     public static readonly IReadOnlyList<StationRow> All = new[] { Burger, Sandwich, Fries, Pizza, Grill };

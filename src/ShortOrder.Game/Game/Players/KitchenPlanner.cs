@@ -17,22 +17,12 @@ public sealed class KitchenPlanner
 
     private readonly KitchenOrders _orders = new();
 
-    private readonly StationCook[] _cooks =
-    {
-        new PattyCook(StationTable.Burger),
-        new PattyCook(StationTable.Sandwich),
-        new PizzaCook(),
-        new FriesCook(),
-        new GrillCook(),
-    };
+    // the order the player turns to the stations in (its indexes name them)
+    private readonly StationCook[] _cooks = Array.ConvertAll(
+        new[] { StationTable.Burger, StationTable.Sandwich, StationTable.Pizza, StationTable.Fries, StationTable.Grill }, CookFor);
 
     /// <summary>A fresh cook of <paramref name="station"/>: the one that knows its next tap (the lessons point where it would tap).</summary>
-    public static StationCook CookFor(StationRow station) =>
-        station == StationTable.Burger || station == StationTable.Sandwich ? new PattyCook(station)
-        : station == StationTable.Pizza ? new PizzaCook()
-        : station == StationTable.Fries ? new FriesCook()
-        : station == StationTable.Grill ? new GrillCook()
-        : throw new ArgumentException($"no cook knows the {station.Name} station", nameof(station));
+    public static StationCook CookFor(StationRow station) => station.NewCook(station);
 
     /// <summary>The way through the menus, and on from a level's result.</summary>
     public MenuSteps Menus { get; init; } = new();
