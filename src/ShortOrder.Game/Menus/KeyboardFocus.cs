@@ -1,4 +1,5 @@
 using ShortOrder.Engine.Input;
+using ShortOrder.Engine.Text;
 using ShortOrder.Game;
 using ShortOrder.Presentation;
 
@@ -44,6 +45,7 @@ public sealed class KeyboardFocus : Component
     private readonly List<IPointingHand> _hands = new();
     private bool _handsFound;
     private SceneObject? _handTarget;
+    private bool _handFollowed;
     private double _noticeUntil = double.NegativeInfinity;
 
     /// <summary>The highlighted target, or null.</summary>
@@ -149,7 +151,7 @@ public sealed class KeyboardFocus : Component
         {
             // a station of this level that is still being announced opens in a moment: nothing to say
             if (StationKeys.All[index].OpensAtLevel <= (Owner.Scene?.Find("GameManager")?.GetComponent<GameManager>()?.currentLevel ?? 0)) return;
-            Notice.Text = FocusTexts.OpensAtLevel(StationKeys.All[index].OpensAtLevel);
+            Notice.Say("focus.opens_at", TextArg.Of("level", StationKeys.All[index].OpensAtLevel));
             _noticeUntil = World.Clock.UnscaledTime + NoticeSeconds;
             return;
         }
@@ -229,7 +231,8 @@ public sealed class KeyboardFocus : Component
 
     // ---- following ----
 
-    // a lesson's hand that moves on to a new target takes the highlight with it
+    // a lesson's hand takes the highlight with it to each new target, as soon as that can be tapped (a patty
+    // is pointed at while it cooks, and taken once it is done)
     private void FollowHand()
     {
         if (!_handsFound)
@@ -239,13 +242,16 @@ public sealed class KeyboardFocus : Component
         }
         SceneObject? target = null;
         for (int i = 0; i < _hands.Count; i++) target ??= _hands[i].Target;
-        if (ReferenceEquals(target, _handTarget)) return;
-        _handTarget = target;
-        if (target is not null && World.Input.LastDevice is InputDevice.Keyboard or InputDevice.Gamepad && FocusTargets.IsReachable(World, target))
+        if (!ReferenceEquals(target, _handTarget))
         {
-            _focused = target;
-            FollowWithCamera();
+            _handTarget = target;
+            _handFollowed = false;
         }
+        if (_handFollowed || target is null || World.Input.LastDevice is not (InputDevice.Keyboard or InputDevice.Gamepad)) return;
+        if (!FocusTargets.IsReachable(World, target)) return;
+        _handFollowed = true;
+        _focused = target;
+        FollowWithCamera();
     }
 
     private void FindHands(SceneObject node)
@@ -293,26 +299,20 @@ public sealed class KeyboardFocus : Component
         float below = Ring.Owner.LocalPosition.Y - size.Y / 2 - PromptGap;
         bool fits = below - PromptGap > -Viewport.ReferenceHeight / 2;
         Prompt.Owner.LocalPosition = new Vector3(0, fits ? -size.Y / 2 - PromptGap : size.Y / 2 + PromptGap, 0);
-        Prompt.Text = PromptFor(focused, device);
+        string prompt = PromptKey(focused, device);
+        // said again only when it changes: the frame path allocates nothing
+        if (!ReferenceEquals(prompt, Prompt.TextKey)) Prompt.Say(prompt);
         if (!Ring.Owner.ActiveSelf) Ring.Owner.SetActive(true);
     }
 
     private const float PromptGap = 30f;
 
-    private string _promptKey = "", _promptVerb = "", _prompt = "";
-
-    // made only when the key or the verb changes: the frame path allocates nothing
-    private string PromptFor(SceneObject target, InputDevice device)
+    // what the prompt says: the device's key or button, then what a tap on the target does
+    private static string PromptKey(SceneObject target, InputDevice device)
     {
-        string key = device == InputDevice.Gamepad ? FocusTexts.PadTap : FocusTexts.KeyboardTap;
-        string verb = target.GetComponent<Game.MyRecipe>() is not null ? FocusTexts.Serve : FocusTexts.Select;
-        if (!ReferenceEquals(key, _promptKey) || !ReferenceEquals(verb, _promptVerb))
-        {
-            _promptKey = key;
-            _promptVerb = verb;
-            _prompt = key + " " + verb;
-        }
-        return _prompt;
+        bool serves = target.GetComponent<MyRecipe>() is not null;
+        if (device == InputDevice.Gamepad) return serves ? "focus.prompt.pad_serve" : "focus.prompt.pad_select";
+        return serves ? "focus.prompt.key_serve" : "focus.prompt.key_select";
     }
 
     /// <summary>Adds the highlight to <paramref name="scene"/>: a top canvas with a gold ring, its prompt and the station notice.</summary>
