@@ -7,8 +7,8 @@ namespace ShortOrder.Tests.Desktop;
 
 /// <summary>
 /// The built game running in its own virtual display while the test acts on it: its standard output read line by
-/// line as it comes, and instant clicks (a press and release at once, as <c>xdotool click</c> makes them) at
-/// points of the 1920×1080 canvas, letterboxed into the 1280×720 screen.
+/// line as it comes, instant clicks (a press and release at once, as <c>xdotool click</c> makes them) at
+/// points of the 1920×1080 canvas, letterboxed into the 1280×720 screen, key presses and screenshots.
 /// </summary>
 internal sealed class WindowSession : IDisposable
 {
@@ -91,6 +91,44 @@ internal sealed class WindowSession : IDisposable
         float scale = Math.Min(Width / 1920f, Height / 1080f);
         int x = (int)MathF.Round(Width / 2f + canvas.X * scale), y = (int)MathF.Round(Height / 2f - canvas.Y * scale);
         Xdotool("mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+    }
+
+    /// <summary>Presses and lets go of each key in turn (xdotool's key names), a short pause after each, as a person types.</summary>
+    public void Keys(params string[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Xdotool("key", key);
+            Thread.Sleep(350);
+        }
+    }
+
+    /// <summary>Waits until the game's window is open, up to <paramref name="seconds"/>.</summary>
+    public void WaitForWindow(double seconds)
+    {
+        var end = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < end)
+        {
+            if (Run("xdotool", "search", "--name", "Short Order").Trim().Length > 0) return;
+            Thread.Sleep(250);
+        }
+        Assert.Fail($"no window within {seconds} s");
+    }
+
+    /// <summary>Writes what the screen shows to <paramref name="path"/> (PNG).</summary>
+    public void Screenshot(string path) => Run("import", "-window", "root", path);
+
+    private string Run(string tool, params string[] args)
+    {
+        var start = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = _display;
+        start.Environment["XAUTHORITY"] = _authority;
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {tool}");
+        string output = process.StandardOutput.ReadToEnd();
+        process.StandardError.ReadToEnd();
+        process.WaitForExit(10_000);
+        return output;
     }
 
     private void Xdotool(params string[] args)
