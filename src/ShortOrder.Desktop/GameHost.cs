@@ -82,7 +82,8 @@ internal sealed class GameHost
         Mark("settings");
         // the art library, the world, its first scene, the scene's sprites and fonts are made on worker threads while the window opens
         using var start = StartUp.Begin(_options, dataDir, log, settings, width, height, _startedAt, OnSceneLoaded, _replay);
-        var flags = ConfigFlags.ResizableWindow;
+        // the size is in points: on a scaled display the window has more pixels, and the game draws them all
+        var flags = ConfigFlags.ResizableWindow | PixelFrame.HighDensity;
         if (!_options.IsFixedRun) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
@@ -115,7 +116,7 @@ internal sealed class GameHost
         if (settings.Fullscreen && !_options.IsFixedRun && _options.Size is null) Raylib.ToggleBorderlessWindowed();
 
         // the first frame: the window shows the game's colour at once, and fills in when the rest is on the card
-        Raylib.BeginDrawing();
+        PixelFrame.Begin();
         Raylib.ClearBackground(SceneRenderer.Background);
         Raylib.EndDrawing();
         _firstFrameMs = Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
@@ -278,7 +279,7 @@ internal sealed class GameHost
                 if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
                 continue;
             }
-            Raylib.BeginDrawing();
+            PixelFrame.Begin();
             renderer.Paint();
             banner.Draw(world.Viewport, painter, _text!);
             if (_options.ScreenshotPath is { } path && frame == frames - 1)
@@ -344,7 +345,7 @@ internal sealed class GameHost
         for (int i = 0; i < count && !Raylib.WindowShouldClose(); i++)
         {
             empty.BeginFrame();
-            Raylib.BeginDrawing();
+            PixelFrame.Begin();
             Raylib.ClearBackground(SceneRenderer.Background);
             Raylib.EndDrawing();
             empty.EndFrame();

@@ -140,11 +140,6 @@ internal sealed class InputBackend
         else world.Input.ReleasePointer(pointer);
     }
 
-    // the mouse comes in window units; on a high-density screen the frame has more pixels than that
-    private static Vector2 InRenderPixels(Vector2 mouse)
-    {
-        int screenW = Raylib.GetScreenWidth(), screenH = Raylib.GetScreenHeight();
-        if (screenW <= 0 || screenH <= 0) return mouse;
-        return new Vector2(mouse.X * Raylib.GetRenderWidth() / screenW, mouse.Y * Raylib.GetRenderHeight() / screenH);
-    }
+    // the mouse comes in points; on a high-density screen the frame has more pixels than that
+    private static Vector2 InRenderPixels(Vector2 mouse) => PixelFrame.PointerInPixels(mouse);
 }

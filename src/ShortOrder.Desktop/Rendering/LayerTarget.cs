@@ -57,7 +57,11 @@ internal sealed class LayerTarget : IDisposable
     /// <summary>Draws from here on go into the layer (the batch so far is drawn first).</summary>
     public void BeginPainting() => Raylib.BeginTextureMode(_target);
 
-    public void EndPainting() => Raylib.EndTextureMode();
+    public void EndPainting()
+    {
+        Raylib.EndTextureMode();
+        PixelFrame.InPixels();
+    }
 
     /// <summary>Copies the layer onto the frame being drawn, in place of clearing it.</summary>
     public void Show()

@@ -39,7 +39,7 @@ internal static class RenderWarmUp
         var layer = new LayerTarget();
         try
         {
-            Raylib.BeginDrawing();
+            PixelFrame.Begin();
             if (layer.Ensure(LayerSide, LayerSide))
             {
                 layer.BeginPainting();

@@ -63,6 +63,8 @@ internal static class Kit
         // the caption's box is tall enough for two lines of a long caption
         var label = Text(button.Owner, "Caption", caption, 0, 4, w - 20, h * 0.7f, h * 0.38f, Color.White);
         label.OutlineColor = Palette.Outline;
+        // a button's caption is lettered in the display face, however many words it has
+        label.Face = TextFace.Display;
         return button;
     }
 
@@ -95,7 +97,10 @@ internal static class Kit
         float headerWidth = MathF.Min(760, width - 120);
         var header = Img(panel, "Header", "panel_header", 0, height / 2 - 20, headerWidth, 110).Owner;
         // a long title may take two lines on the ribbon
-        Text(header, "Caption", title, 0, 8, headerWidth - 60, 96, 50, Color.White).OutlineColor = Palette.Outline;
+        var caption = Text(header, "Caption", title, 0, 8, headerWidth - 60, 96, 50, Color.White);
+        caption.OutlineColor = Palette.Outline;
+        // the ribbon's title is lettered in the display face, however many words it has
+        caption.Face = TextFace.Display;
         return panel;
     }
 
