@@ -22,6 +22,7 @@ internal sealed class GameHost
 {
     public const string NoDisplayMessage = "Short Order needs a graphical display (no display could be opened).";
 
+    // the title the window opens with, before the texts are read; then it is the language's "window.title"
     private const string Title = "Short Order";
     private const double FixedStep = 1.0 / 60.0;
 
@@ -130,6 +131,9 @@ internal sealed class GameHost
         var prepared = start.Take();
         Mark("world and scene");
         var world = prepared.World;
+        var texts = world.Services.Get<ShortOrder.Engine.Text.Localizer>();
+        Raylib.SetWindowTitle(texts.Get("window.title"));
+        texts.Changed += _ => Raylib.SetWindowTitle(texts.Get("window.title"));
         var audio = prepared.Audio;
         var painter = prepared.Painter;
         _sprites = prepared.Sprites;

@@ -21,20 +21,20 @@ public sealed class SaveStore
     public const string CoinsKey = "TotalCoins";
 
     /// <summary>Told to the player when the save had to be replaced by its backup.</summary>
-    public const string RestoredNotice = "Your saved game could not be read, so the last good copy was restored.";
+    public static string RestoredNotice => SaveNotices.Restored(SaveNotices.English);
 
     /// <summary>Told to the player when the save held much more than the game's own keys.</summary>
-    public const string SetAsideNotice = "Your saved game held a great deal the game does not know: your progress was kept, and the rest was put aside beside it.";
+    public static string SetAsideNotice => SaveNotices.SetAside(SaveNotices.English);
 
     /// <summary>Told to the player when neither the save nor its backup could be read.</summary>
-    public const string NewGameNotice = "Your saved game could not be read, so a new game was started.";
+    public static string NewGameNotice => SaveNotices.NewGame(SaveNotices.English);
 
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
     private readonly string? _savePath;
     private readonly string _folder;
     private readonly IGameLog _log;
-    private readonly Queue<string> _notices = new();
+    private readonly Queue<Func<Localizer, string>> _notices = new();
     private bool _dirty;
 
     // an intact file that cannot be read: nothing of this run is written over it (or over a backup that cannot be read)
@@ -181,30 +181,31 @@ public sealed class SaveStore
             if (!_failing)
             {
                 _failing = true;
-                Tell(CannotSaveNotice(_folder));
+                Tell(SaveNotices.CannotSave(_folder));
             }
             return false;
         }
     }
 
     /// <summary>Told when saves cannot be written in <paramref name="folder"/>.</summary>
-    public static string CannotSaveNotice(string folder) =>
-        $"Your progress cannot be saved in {folder} (the folder or its files cannot be written). The game goes on and tries again at the next save.";
+    public static string CannotSaveNotice(string folder) => SaveNotices.CannotSave(folder)(SaveNotices.English);
 
     /// <summary>Told when the save is there but cannot be read (its permissions forbid it).</summary>
-    public static string UnreadableNotice(string path) =>
-        $"Your saved game {path} cannot be read (its permissions forbid it). It is left as it is, and nothing of this game is saved over it.";
+    public static string UnreadableNotice(string path) => SaveNotices.Unreadable(path)(SaveNotices.English);
 
     /// <summary>
     /// Plain words for the player about the save, one message at a time (a file that could not be read at open,
-    /// saves that cannot be written); each is given once, then null.
+    /// saves that cannot be written), worded in <paramref name="texts"/>' language; each is given once, then null.
     /// </summary>
-    public string? TakeNotice() => _notices.TryDequeue(out var notice) ? notice : null;
+    public string? TakeNotice(Localizer texts) => _notices.TryDequeue(out var notice) ? notice(texts) : null;
+
+    /// <summary>The first notice waiting, in English.</summary>
+    public string? TakeNotice() => TakeNotice(SaveNotices.English);
 
     /// <summary>The first notice waiting, as <see cref="TakeNotice"/>.</summary>
     public string? TakeRecoveryNotice() => TakeNotice();
 
-    private void Tell(string notice) => _notices.Enqueue(notice);
+    private void Tell(Func<Localizer, string> notice) => _notices.Enqueue(notice);
 
     // The save about to be replaced becomes the backup, but only when it is whole and every value in it is usable:
     // a good backup is never replaced by a poorer copy. A backup that cannot be written never stops the save.
@@ -299,12 +300,12 @@ public sealed class SaveStore
                 KeepAside(savePath);
                 Adopt(main!);
                 _dirty = true;
-                Tell(SetAsideNotice);
+                Tell(SaveNotices.SetAside);
                 _log.Write($"save: {FileName} is larger than any save; kept its known keys and set {main!.SetAside} unknown entries aside");
                 return;
             case FileState.Unreadable:
                 _saveWithheld = true;
-                Tell(UnreadableNotice(savePath));
+                Tell(SaveNotices.Unreadable(savePath));
                 // play on the last good copy, in memory only
                 if (TryRead(BackupPath, FileName + ".bak", out var copy) == FileState.Read) Adopt(copy!);
                 _dirty = false;
@@ -335,7 +336,7 @@ public sealed class SaveStore
         {
             Adopt(backup);
             _dirty = true;
-            Tell(RestoredNotice);
+            Tell(SaveNotices.Restored);
             _log.Write("save: the backup holds more progress than what could be read of the save; restored the backup");
             return;
         }
@@ -363,67 +364,7 @@ public sealed class SaveStore
             }
         }
         if (fromBackup.Count > 0) _log.Write($"save: taken from the backup: {string.Join(", ", fromBackup)}");
-        Tell(RepairedNotice(fromBackup, reset));
-    }
-
-    /// <summary>Plain words on the values of a save that could not be used as they were.</summary>
-    internal static string RepairedNotice(IReadOnlyCollection<string> fromBackup, IReadOnlyCollection<string> reset)
-    {
-        string restored = Describe(fromBackup);
-        string lost = Describe(reset);
-        if (fromBackup.Count > 0 && reset.Count > 0)
-        {
-            return $"Part of your saved game was damaged: {restored} came back from the last good copy, and {lost} had to be reset.";
-        }
-        if (fromBackup.Count > 0) return $"Part of your saved game was damaged: {restored} came back from the last good copy.";
-        if (reset.Count > 0) return $"Part of your saved game was damaged, so {lost} had to be reset.";
-        return "Part of your saved game was damaged and has been repaired.";
-    }
-
-    // "your coins, the stars of levels 2 and 3 and 4 other saved values"
-    private static string Describe(IEnumerable<string> keys)
-    {
-        var parts = new List<string>();
-        var starLevels = new List<int>();
-        int others = 0;
-        foreach (var key in keys.Distinct(StringComparer.Ordinal))
-        {
-            switch (key)
-            {
-                case CoinsKey:
-                    parts.Add("your coins");
-                    break;
-                case "unlockedLevels":
-                    parts.Add("the levels you had opened");
-                    break;
-                case "levelNumber":
-                    parts.Add("the level you had chosen");
-                    break;
-                default:
-                    if (key.StartsWith("STARS", StringComparison.Ordinal) && int.TryParse(key.AsSpan(5), NumberStyles.None, CultureInfo.InvariantCulture, out int level))
-                    {
-                        starLevels.Add(level);
-                    }
-                    else
-                    {
-                        others++;
-                    }
-                    break;
-            }
-        }
-        if (starLevels.Count > 0)
-        {
-            starLevels.Sort();
-            var numbers = starLevels.Select(n => n.ToString(CultureInfo.InvariantCulture)).ToList();
-            parts.Add(starLevels.Count == 1 ? $"the stars of level {numbers[0]}" : $"the stars of levels {string.Join(", ", numbers.Take(numbers.Count - 1))} and {numbers[^1]}");
-        }
-        if (others > 0) parts.Add(others == 1 ? "one other saved value" : $"{others} other saved values");
-        return parts.Count switch
-        {
-            0 => "nothing",
-            1 => parts[0],
-            _ => string.Join(", ", parts.Take(parts.Count - 1)) + " and " + parts[^1],
-        };
+        Tell(SaveNotices.Repaired(fromBackup, reset));
     }
 
     private void KeepAside(string savePath)
@@ -447,7 +388,7 @@ public sealed class SaveStore
                 Adopt(backup!);
                 // the restored progress is written back as the save at the next save
                 _dirty = true;
-                Tell(RestoredNotice);
+                Tell(SaveNotices.Restored);
                 _log.Write("save: restored the last good copy from the backup");
                 return;
             case FileState.Missing:
@@ -466,7 +407,7 @@ public sealed class SaveStore
         _ints.Clear();
         _texts.Clear();
         _dirty = true;
-        Tell(NewGameNotice);
+        Tell(SaveNotices.NewGame);
         _log.Write("save: starting a new game");
     }
 

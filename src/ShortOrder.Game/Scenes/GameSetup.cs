@@ -81,13 +81,13 @@ public static class GameSetup
     }
 
     /// <summary>
-    /// Plain words to show the player, each once, or null: a save that had to be restored at the start, or
-    /// saves that cannot be written later on. Ask again after the last one has been shown.
+    /// Plain words to show the player, each once and in the player's language, or null: a save that had to be
+    /// restored at the start, or saves that cannot be written later on. Ask again after the last one has been shown.
     /// </summary>
-    public static string? TakeNotice(World world) => world.Services.Find<NoticeBoard>()?.Take();
+    public static string? TakeNotice(World world) => world.Services.Find<NoticeBoard>()?.Take(world.Services.Get<Localizer>());
 
     private sealed class NoticeBoard(SaveStore store)
     {
-        public string? Take() => store.TakeNotice();
+        public string? Take(Localizer texts) => store.TakeNotice(texts);
     }
 }
