@@ -152,4 +152,48 @@ public class KeyboardFocusTests
         game.Step();
         Assert.False(game.Find("KeyboardFocus/Ring").ActiveSelf);
     }
+
+    [Fact]
+    public void ThePrizeWheel_IsSpunAndItsPrizeCollected_ByKeysAlone()
+    {
+        var game = GameHarness.Start(MenuHarness.Store(("welcome", 1), ("TotalCoins", 200)), scene: MainMenuScene.Name);
+        game.Step();
+        TabTo(game, "DailyPrize");
+        game.Press("Enter");
+        game.Advance(0.6);
+        TabTo(game, "Spin");
+        game.Press("Space");
+        var wheel = game.Wheel();
+        game.AdvanceUntil(() => wheel.congratsPanel.ActiveSelf, 40, "the wheel's stop");
+        game.Advance(0.7);
+        TabTo(game, "Collect");
+        game.Press(PadKeys.A);
+        game.Advance(1);
+        Assert.True(game.Coins() > 200, $"{game.Coins()} coins after the spin");
+        Assert.False(game.World.Services.Get<DailyRewardTimer>().IsRewardDue);
+    }
+
+    [Fact]
+    public void APriceTag_AsksFirst_AndTheQuestionIsAnsweredByKeys()
+    {
+        var game = KitchenHarness.OpenKitchen(KitchenHarness.StoreAt(3, ("TotalCoins", 400)));
+        game.Step();
+        TabTo(game, "Buy");
+        Assert.Equal("Kitchen/Burger/Pan2/Lock/Buy", FocusedPath(game));
+        game.Press("Enter");
+        Assert.True(game.Shop().buyQuestion.ActiveSelf);
+        game.Advance(0.6);
+        TabTo(game, "Buy");
+        Assert.StartsWith("Panels/BuyQuestion/", FocusedPath(game));
+        game.Press("Enter");
+        Assert.False(game.Find("Kitchen/Burger/Pan2/Lock").ActiveSelf);
+        Assert.Equal(100, game.Coins());
+    }
+
+    /// <summary>Presses Tab until the highlight stands on an object called <paramref name="name"/>.</summary>
+    private static void TabTo(GameHarness game, string name)
+    {
+        for (int i = 0; i < 60 && Focus(game).Focused?.Name != name; i++) game.Press("Tab");
+        Assert.Equal(name, Focus(game).Focused?.Name);
+    }
 }
