@@ -165,7 +165,7 @@ public sealed partial class Gameplay
         tween.ResetToBeginning();
         tween.PlayForward();
         briefing_TargetCoins.Text = targetCoins.Text;
-        briefing.Require<Label>("LevelNumber").Write(Settings.currentLevel);
+        briefing.Require<Label>("Header/LevelNumber").Write(Settings.currentLevel);
         TimeScale = 0;
     }
 

@@ -21,7 +21,7 @@ public static partial class GamePlayScene
         var root = Modal(panels, "BoosterPanel");
         var size = EconomyLayout.BoosterPanelSize;
         var card = Dialog(root, "Card", Say("booster.title"), size.X, size.Y, slideSeconds: 0);
-        Btn(card, "Close", "button_round", size.X / 2 - 40, size.Y / 2 - 30, 84, 84, gameplay.closeBoosterPanel);
+        Btn(card, "Close", "button_round", size.X / 2 - 56, size.Y / 2 - 56, 84, 84, gameplay.closeBoosterPanel);
         Img(card.Require("Close"), "Icon", "icon_close", 0, 0, 52, 52);
         var coins = Shape(card, "Coins", Palette.HudBack, 0, -size.Y / 2 + 70, 320, 60, 30).Owner;
         Img(coins, "Icon", "coin_stack", -105, 2, 62, 52);

@@ -26,8 +26,8 @@ public static partial class GamePlayScene
         var bonus = Node(congrats, "Bonus", 0, -95, 600, 60);
         Text(bonus, "Caption", Say("result.double.bonus"), -120, 0, 300, 54, 36, Palette.Ink, TextAlign.Right);
         Img(bonus, "Coin", "coin", 65, 0, 50, 50);
-        Text(bonus, "Plus", "+", 108, 0, 30, 54, 42, Palette.Green);
-        shop.doubleCoins = Text(bonus, "DoubleCoins", "0", 200, 0, 150, 54, 42, Palette.Green, TextAlign.Left).Fitting();
+        Text(bonus, "Plus", "+", 108, 0, 30, 54, 42, Palette.GreenText);
+        shop.doubleCoins = Text(bonus, "DoubleCoins", "0", 200, 0, 150, 54, 42, Palette.GreenText, TextAlign.Left).Fitting();
         CaptionBtn(congrats, "Replay", "button_orange", Say("common.replay"), -190, -220, 300, 100, () => gameplay.OnReplayButton());
         CaptionBtn(congrats, "Next", "button_green", Say("common.next"), 190, -220, 300, 100, () => gameplay.OnLevelPassNextButton());
         // it stands in for the passed panel: the back key waits for its button

@@ -7,6 +7,9 @@ public static partial class GamePlayScene
 {
     private const float HudY = 502f;
 
+    // the round buttons are taller than the pills beside them: a little lower, so their tops stay in the window
+    private const float HudButtonY = 496f;
+
     private static void BuildHud(SceneObject hud, Gameplay gameplay)
     {
         // coins earned out of the target, and the tips
@@ -50,15 +53,15 @@ public static partial class GamePlayScene
         gameplay.totalCustomers = Text(served, "TotalCustomers", "0", 66, 0, 60, 50, 34, Color.White, TextAlign.Left);
 
         // boosters, market and pause
-        var patty = Btn(hud, "PettyBooster", "button_round", 580, HudY, 84, 84, static () => { }).Owner;
+        var patty = Btn(hud, "PettyBooster", "button_round", 580, HudButtonY, 84, 84, static () => { }).Owner;
         Img(patty, "Icon", "icon_bolt", 0, 0, 56, 56);
         gameplay.pettyCountMain = BadgeCount(patty);
-        var patience = Btn(hud, "CustomerBooster", "button_round", 680, HudY, 84, 84, static () => { }).Owner;
+        var patience = Btn(hud, "CustomerBooster", "button_round", 680, HudButtonY, 84, 84, static () => { }).Owner;
         Img(patience, "Icon", "icon_clock", 0, 0, 56, 56);
         gameplay.customerCountMain = BadgeCount(patience);
-        var market = Btn(hud, "Market", "button_round", 780, HudY, 84, 84, static () => { }).Owner;
+        var market = Btn(hud, "Market", "button_round", 780, HudButtonY, 84, 84, static () => { }).Owner;
         Img(market, "Icon", "icon_cart", 0, 0, 56, 56);
-        var pause = Btn(hud, "Pause", "button_round", 880, HudY, 84, 84, gameplay.OnPause).Owner;
+        var pause = Btn(hud, "Pause", "button_round", 880, HudButtonY, 84, 84, gameplay.OnPause).Owner;
         Img(pause, "Icon", "icon_pause", 0, 0, 56, 56);
     }
 
@@ -73,7 +76,7 @@ public static partial class GamePlayScene
 
     private static Label BadgeCount(SceneObject button)
     {
-        var badge = Shape(button, "Badge", Palette.Red, 30, -30, 36, 36, 18);
+        var badge = Shape(button, "Badge", Palette.BadgeRed, 30, -30, 36, 36, 18);
         return Text(badge.Owner, "Count", "0", 0, 0, 36, 36, 22, Color.White).Fitting();
     }
 }

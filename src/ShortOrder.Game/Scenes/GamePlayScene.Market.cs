@@ -83,7 +83,7 @@ public static partial class GamePlayScene
         Text(cell, "BeforeValue", offer.Before, -66, -52, 96, 36, 28, Palette.Ink);
         Img(cell, "Arrow", "icon_next", 0, -52, 30, 30);
         Img(cell, "AfterIcon", icon, 40, -52, 30, 30);
-        Text(cell, "AfterValue", offer.After, 100, -52, 96, 36, 28, Palette.Green);
+        Text(cell, "AfterValue", offer.After, 100, -52, 96, 36, 28, Palette.GreenText);
         var tag = Img(cell, "PriceTag", "button_orange", 0, -98, 170, 48).Owner;
         Img(tag, "Coinimage", "coin", -52, 2, 34, 34);
         var price = Text(tag, "Price", offer.Price.ToString(CultureInfo.InvariantCulture), 18, 2, 100, 36, 28, Color.White);
@@ -105,7 +105,10 @@ public static partial class GamePlayScene
         var video = CaptionBtn(cell, "RewardedVideo", "button_green", Say("market.watch"), 0, -98, 200, 52, () => { });
         video.RemoveAllListeners();
         video.AddListener(() => gameplay.PlayRewarded(video.Owner));
-        video.Owner.Require("Caption").LocalPosition = new Vector3(22, 4, 0);
+        // the caption moves over for the icon, and narrows so that it stays on the button
+        var caption = video.Owner.Require("Caption");
+        caption.LocalPosition = new Vector3(22, 4, 0);
+        caption.Size = new Vector2(200 - 20 - 2 * 22, caption.Size.Y);
         Img(video.Owner, "Icon", "icon_video", -60, 2, 40, 40);
     }
 
@@ -124,11 +127,11 @@ public static partial class GamePlayScene
         Text(panel, "ItemId", "", 0, 0, 10, 10, 1, Color.Clear);
         Text(panel, "Question", Say("market.question"), 0, 170, 800, 56, 40);
         Text(panel, "NowCaption", Say("market.now"), -200, 90, 240, 44, 32);
-        Text(panel, "AfterCaption", Say("market.upgraded"), 200, 90, 240, 44, 32, Palette.Green);
+        Text(panel, "AfterCaption", Say("market.upgraded"), 200, 90, 240, 44, 32, Palette.GreenText);
         Img(panel, "Arrow", "icon_next", 0, 30, 70, 70);
         foreach (var (name, x) in new[] { ("BeforeValue", -200f), ("AfterValue", 200f) })
         {
-            var value = Text(panel, name, "", x + 30, 30, 200, 70, 56, name == "AfterValue" ? Palette.Green : Palette.Ink, TextAlign.Left);
+            var value = Text(panel, name, "", x + 30, 30, 200, 70, 56, name == "AfterValue" ? Palette.GreenText : Palette.Ink, TextAlign.Left);
             Img(value.Owner, "CoinImage", "coin", -136, 0, 62, 62);
             Img(value.Owner, "Time", "icon_clock", -136, 0, 62, 62).Hidden();
         }

@@ -26,7 +26,8 @@ public static partial class GamePlayScene
         levelCaption.Owner.Size = new Vector2(300, 70);
         levelCaption.Align = TextAlign.Right;
         levelCaption.FontSize = 54;
-        var levelNumber = Text(briefing, "LevelNumber", "1", 112, 298, 120, 70, 58, Color.White, TextAlign.Left);
+        // the number stands on the ribbon beside its caption
+        var levelNumber = Text(levelCaption.Owner.Parent!, "LevelNumber", "1", 112, 8, 120, 70, 58, Color.White, TextAlign.Left);
         levelNumber.OutlineColor = Palette.Outline;
 
         Text(briefing, "Goal", Say("briefing.goal"), 0, 160, 760, 84, 40);

@@ -52,7 +52,10 @@ public static partial class GamePlayScene
         Text(offer, "Text", Say("result.extra.text"), 0, -40, 720, 90, 32);
         var video = CaptionBtn(offer, "VideoBtn", "button_green", Say("common.bonus_break"), 0, -180, 440, 116, () => { });
         video.RemoveAllListeners();
-        video.Owner.Require<Label>("Caption").Owner.LocalPosition = new Vector3(28, 4, 0);
+        // the caption moves over for the icon, and narrows so that it stays on the button
+        var caption = video.Owner.Require("Caption");
+        caption.LocalPosition = new Vector3(28, 4, 0);
+        caption.Size = new Vector2(440 - 20 - 2 * 28, caption.Size.Y);
         video.AddListener(() => gameplay.PlayRewarded(video.Owner));
         Img(video.Owner, "Icon", "icon_video", -178, 4, 56, 56);
         Btn(offer, "Close", "button_round", 360, 280, 76, 76, () => gameplay.CloseExtraCustomerOffer());

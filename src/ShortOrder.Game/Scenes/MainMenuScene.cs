@@ -33,7 +33,7 @@ public static partial class MainMenuScene
         var menu = controllerObject.Add(new UIMainMenu());
 
         Img(ui, "Logo", "logo", Layout.Logo.X, Layout.Logo.Y, Layout.LogoSize.X, Layout.LogoSize.Y);
-        var counter = Shape(ui, "Coins", Palette.HudBack, Layout.Coins.X, Layout.Coins.Y, Layout.CoinsSize.X, Layout.CoinsSize.Y, 48).Owner;
+        var counter = Shape(ui, "Coins", Palette.HudBackSolid, Layout.Coins.X, Layout.Coins.Y, Layout.CoinsSize.X, Layout.CoinsSize.Y, 48).Owner;
         Img(counter, "Coin", "coin", -115, 0, 76, 76);
         menu.coins = Text(counter, "Text", "0", 40, 0, 220, 80, 56, Color.White).Fitting();
         CaptionBtn(ui, "Play", "button_green", Say("common.play"), Layout.Play.X, Layout.Play.Y, Layout.PlaySize.X, Layout.PlaySize.Y, menu.OnPlayClick);

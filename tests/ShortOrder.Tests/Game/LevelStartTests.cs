@@ -24,7 +24,7 @@ public sealed class LevelStartTests
         Assert.Equal(10, game.Settings.levelObjective);
         Assert.Equal("10", gameplay.targetCoins.Text);
         Assert.Equal("10", gameplay.briefing_TargetCoins.Text);
-        Assert.Equal("1", gameplay.briefing.Require<ShortOrder.Engine.Ui.Label>("LevelNumber").Text);
+        Assert.Equal("1", gameplay.briefing.Require<ShortOrder.Engine.Ui.Label>("Header/LevelNumber").Text);
         Assert.Equal(0, game.World.Clock.TimeScale);
         Assert.True(gameplay.isPanelShown);
         Assert.True(gameplay.briefing.ActiveSelf);
