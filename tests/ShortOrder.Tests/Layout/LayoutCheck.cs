@@ -63,7 +63,7 @@ internal static class LayoutCheck
         var look = item.Look;
         if (look.Text is null || look.Text.Length == 0) return;
         var box = look.Max - look.Min;
-        var fit = font.FitLocal(label, look.Text, label.FontSize, box, item.Screen, label.MinShrink);
+        var fit = font.FitLocal(label, look.Text, label.FontSize, label.DrawnFace, box, item.Screen, label.MinShrink);
         if (!fit.Fits) faults.Add($"{label.Owner.Path}: \"{look.Text}\" does not fit its box of {box.X:0}×{box.Y:0}");
 
         var colour = Unpremultiplied(Unpack(look.Tint));
@@ -74,7 +74,7 @@ internal static class LayoutCheck
         if (outline.W > 0.5f && Ratio(colour, outline) >= needed) return;
 
         // what is behind the glyphs: sampled across the text's own width, the worst place counts
-        float width = MathF.Min(font.MeasureLocal(label, look.Text, fit.Size, item.Screen), box.X);
+        float width = MathF.Min(font.MeasureLocal(label, look.Text, fit.Size, label.DrawnFace, item.Screen), box.X);
         float left = label.Align switch
         {
             TextAlign.Left => look.Min.X,
