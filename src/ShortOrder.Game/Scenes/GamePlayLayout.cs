@@ -10,9 +10,10 @@ internal static class GamePlayLayout
     public const float SeatedY = 300f;
     public static readonly Vector2 SeatedSize = new(210f, 242f);
     public static readonly Vector2 StandingSize = new(140f, 294f);
-    public const float BubbleOffsetX = 200f;
+    public const float BubbleOffsetX = 170f;
     public const float BubbleY = 372f;
-    public static readonly Vector2 BubbleSize = new(220f, 150f);
+    // wide enough for three dishes of 84 pixels each: at 1280×720 every one is at least 48 screen pixels wide
+    public static readonly Vector2 BubbleSize = new(300f, 160f);
     public const float PatienceY = 272f;
     public static readonly Vector2 PatienceSize = new(180f, 22f);
 

@@ -131,15 +131,15 @@ public static partial class GamePlayScene
         }
 
         var one = Node(bubble, "TypeOne", 0, 0);
-        (properties.typeOne_FirstItem, properties.typeOne_FirstItemMatchedTick) = Slot(one, "FirstItem", 0, 96);
+        (properties.typeOne_FirstItem, properties.typeOne_FirstItemMatchedTick) = Slot(one, "FirstItem", 0, 116);
 
         var two = Node(bubble, "TypeTwo", 0, 0);
-        (properties.typeTwo_FirstItem, properties.typeTwo_FirstItemMatchedTick) = Slot(two, "FirstItem", -48, 80);
-        (properties.typeTwo_SecondItem, properties.typeTwo_SecondItemMatchedTick) = Slot(two, "SecondItem", 48, 80);
+        (properties.typeTwo_FirstItem, properties.typeTwo_FirstItemMatchedTick) = Slot(two, "FirstItem", -62, 100);
+        (properties.typeTwo_SecondItem, properties.typeTwo_SecondItemMatchedTick) = Slot(two, "SecondItem", 62, 100);
 
         var three = Node(bubble, "TypeThree", 0, 0);
-        (properties.typeThree_FirstItem, properties.typeThree_FirstItemMatchedTick) = Slot(three, "FirstItem", -66, 62);
-        (properties.typeThree_SecondItem, properties.typeThree_SecondItemMatchedTick) = Slot(three, "SecondItem", 0, 62);
-        (properties.typeThree_ThirdItem, properties.typeThree_ThirdItemMatchedTick) = Slot(three, "ThirdItem", 66, 62);
+        (properties.typeThree_FirstItem, properties.typeThree_FirstItemMatchedTick) = Slot(three, "FirstItem", -92, 84);
+        (properties.typeThree_SecondItem, properties.typeThree_SecondItemMatchedTick) = Slot(three, "SecondItem", 0, 84);
+        (properties.typeThree_ThirdItem, properties.typeThree_ThirdItemMatchedTick) = Slot(three, "ThirdItem", 92, 84);
     }
 }
