@@ -32,8 +32,9 @@ internal static class Chicken
         {
             var (light, dark) = look switch
             {
-                ChickenLook.Cooked => (new SKColor(0xF2, 0x8A, 0x3A), new SKColor(0xB0, 0x3C, 0x16)),
-                ChickenLook.Burnt => (new SKColor(0x4A, 0x32, 0x26), new SKColor(0x1A, 0x10, 0x0C)),
+                ChickenLook.Cooked => (new SKColor(0xF6, 0xA4, 0x4C), new SKColor(0xC0, 0x54, 0x1C)),
+                ChickenLook.Burning => (new SKColor(0x86, 0x48, 0x24), new SKColor(0x4A, 0x1C, 0x0C)),
+                ChickenLook.Burnt => (new SKColor(0x34, 0x24, 0x1C), new SKColor(0x12, 0x0A, 0x08)),
                 _ => (new SKColor(0xFB, 0xD2, 0xC4), new SKColor(0xE8, 0x9C, 0x8C)),
             };
             Shapes.OutlinedRadial(c, meat, light, dark, new SKPoint(55, 45), 80);
@@ -96,7 +97,7 @@ internal static class Chicken
                 }
 
                 break;
-            case ChickenLook.Cooked:
+            case ChickenLook.Cooked or ChickenLook.Burning:
                 for (var i = 0; i < 4; i++)
                 {
                     var x = 34 + i * 20;

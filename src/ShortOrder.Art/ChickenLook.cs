@@ -8,5 +8,8 @@ internal enum ChickenLook
     Chilli,
     Wrapped,
     Cooked,
+
+    /// <summary>Cooked and left on the grill: darkening towards burnt.</summary>
+    Burning,
     Burnt,
 }

@@ -4,6 +4,12 @@ namespace ShortOrder.Art;
 internal enum Doneness
 {
     Raw,
+
+    /// <summary>On the heat, no longer raw: between raw and cooked.</summary>
+    Cooking,
     Cooked,
+
+    /// <summary>Cooked and left on: darkening towards burnt.</summary>
+    Burning,
     Burnt,
 }

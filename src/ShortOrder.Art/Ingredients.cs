@@ -227,14 +227,29 @@ internal static class Ingredients
 
     public static void Patty(SKCanvas c, Doneness doneness) => Patty(c, new SKPoint(75, 56), 1f, doneness);
 
+    private static readonly (SKColor Light, SKColor Dark, SKColor Side) RawPatty =
+        (new SKColor(0xFA, 0xBC, 0xB8), new SKColor(0xE8, 0x84, 0x88), new SKColor(0xC8, 0x5C, 0x66));
+    private static readonly (SKColor Light, SKColor Dark, SKColor Side) CookedPatty =
+        (new SKColor(0xC0, 0x78, 0x3C), new SKColor(0x86, 0x46, 0x1C), new SKColor(0x66, 0x32, 0x14));
+    private static readonly (SKColor Light, SKColor Dark, SKColor Side) BurntPatty =
+        (new SKColor(0x24, 0x1C, 0x18), new SKColor(0x10, 0x0C, 0x0A), new SKColor(0x0A, 0x08, 0x06));
+
+    /// <summary>The colours of a state between two others: <paramref name="t"/> of the way from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    private static (SKColor, SKColor, SKColor) Between((SKColor, SKColor, SKColor) a, (SKColor, SKColor, SKColor) b, float t) =>
+        (Palette.Mix(a.Item1, b.Item1, t), Palette.Mix(a.Item2, b.Item2, t), Palette.Mix(a.Item3, b.Item3, t));
+
     public static void Patty(SKCanvas c, SKPoint centre, float size, Doneness doneness)
     {
         var (light, dark, side) = doneness switch
         {
-            Doneness.Raw => (new SKColor(0xF7, 0xA8, 0xA6), new SKColor(0xE0, 0x6A, 0x70), new SKColor(0xC0, 0x4C, 0x58)),
-            Doneness.Cooked => (new SKColor(0xA8, 0x62, 0x30), new SKColor(0x70, 0x38, 0x16), new SKColor(0x55, 0x28, 0x10)),
-            _ => (new SKColor(0x48, 0x36, 0x2E), new SKColor(0x1E, 0x16, 0x12), new SKColor(0x14, 0x0E, 0x0A)),
+            Doneness.Raw => RawPatty,
+            Doneness.Cooking => Between(RawPatty, CookedPatty, 0.6f),
+            Doneness.Cooked => CookedPatty,
+            Doneness.Burning => Between(CookedPatty, BurntPatty, 0.5f),
+            _ => BurntPatty,
         };
+        // a burnt patty has shrunk and curled on the heat
+        if (doneness == Doneness.Burnt) size *= 0.88f;
         float rx = 58 * size, ry = 25 * size;
         if (size >= 1)
         {
@@ -247,7 +262,7 @@ internal static class Ingredients
         c.ClipPath(top, SKClipOperation.Intersect, true);
         switch (doneness)
         {
-            case Doneness.Raw:
+            case Doneness.Raw or Doneness.Cooking:
                 // Marbling of fat in the raw mince.
                 var fat = new Scatter(11);
                 for (var i = 0; i < 26; i++)
@@ -257,7 +272,7 @@ internal static class Ingredients
                 }
 
                 break;
-            case Doneness.Cooked:
+            case Doneness.Cooked or Doneness.Burning:
                 for (var i = -2; i <= 2; i++)
                 {
                     var x = centre.X + i * 22 * size;
@@ -300,15 +315,32 @@ internal static class Ingredients
     private const string FilletOutline =
         "M22,52 C18,32 44,20 74,24 C98,27 116,22 128,34 C138,44 132,60 118,66 C100,74 80,70 62,72 C40,74 25,66 22,52 Z";
 
+    private static readonly (SKColor, SKColor, SKColor) RawFillet =
+        (new SKColor(0xFB, 0xD9, 0xCB), new SKColor(0xEC, 0xA8, 0x98), new SKColor(0xD0, 0x88, 0x7A));
+    private static readonly (SKColor, SKColor, SKColor) CookedFillet =
+        (new SKColor(0xC4, 0x7C, 0x2C), new SKColor(0x94, 0x4E, 0x12), new SKColor(0x70, 0x3A, 0x0C));
+    private static readonly (SKColor, SKColor, SKColor) BurntFillet =
+        (new SKColor(0x2A, 0x20, 0x1A), new SKColor(0x12, 0x0C, 0x0A), new SKColor(0x0C, 0x08, 0x06));
+
     public static void Fillet(SKCanvas c, Doneness doneness)
     {
         var (light, dark, side) = doneness switch
         {
-            Doneness.Raw => (new SKColor(0xFB, 0xD9, 0xCB), new SKColor(0xEC, 0xA8, 0x98), new SKColor(0xD0, 0x88, 0x7A)),
-            Doneness.Cooked => (new SKColor(0xF7, 0xC4, 0x5A), new SKColor(0xD0, 0x84, 0x24), new SKColor(0xA8, 0x60, 0x18)),
-            _ => (new SKColor(0x4A, 0x38, 0x2C), new SKColor(0x20, 0x16, 0x10), new SKColor(0x14, 0x0E, 0x0A)),
+            Doneness.Raw => RawFillet,
+            Doneness.Cooking => Between(RawFillet, CookedFillet, 0.45f),
+            Doneness.Cooked => CookedFillet,
+            Doneness.Burning => Between(CookedFillet, BurntFillet, 0.5f),
+            _ => BurntFillet,
         };
         Shapes.Shadow(c, 76, 80, 56, 6, 0.3f);
+        c.Save();
+        // a burnt fillet has shrunk and curled on the heat
+        if (doneness == Doneness.Burnt)
+        {
+            c.Translate(76, 48);
+            c.Scale(0.88f, 0.84f);
+            c.Translate(-76, -48);
+        }
         using var top = Paths.Svg(FilletOutline);
         Shapes.Slab(c, top, 9, light, dark, side);
         c.Save();
@@ -320,11 +352,11 @@ internal static class Ingredients
             var y = dots.Range(20, 74);
             switch (doneness)
             {
-                case Doneness.Cooked:
+                case Doneness.Cooked or Doneness.Burning:
                     // Crunchy crumbs of the coating.
                     Shapes.Dot(c, x, y, dots.Range(1.2f, 2.4f), i % 2 == 0 ? new SKColor(0xFF, 0xE2, 0x96) : new SKColor(0xB0, 0x64, 0x1A));
                     break;
-                case Doneness.Raw when i % 3 == 0:
+                case Doneness.Raw or Doneness.Cooking when i % 3 == 0:
                     Shapes.Line(c, x, y, x + 8, y - 3, new SKColor(0xFF, 0xEE, 0xE6, 0xA0), 1.6f);
                     break;
                 case Doneness.Burnt when i % 4 == 0:
@@ -334,6 +366,7 @@ internal static class Ingredients
         }
 
         Shapes.Highlight(c, new SKRect(35, 24, 90, 46), doneness == Doneness.Burnt ? 0.15f : 0.4f);
+        c.Restore();
         c.Restore();
         if (doneness == Doneness.Burnt)
         {

@@ -197,6 +197,13 @@ internal static class Interface
         Shapes.Outlined(c, bubble, SKColors.White, new SKColor(0xF0, 0xF2, 0xF6), 5);
     }
 
+    /// <summary>The ring that counts down round cooked food until it burns: white between dark edges, so it reads on any food.</summary>
+    public static void CountdownRing(SKCanvas c)
+    {
+        c.DrawCircle(50, 50, 40, Paints.Stroke(Palette.Ink, 16));
+        c.DrawCircle(50, 50, 40, Paints.Stroke(SKColors.White, 9));
+    }
+
     public static void Tick(SKCanvas c)
     {
         Badge(c, new SKColor(0x5C, 0xC8, 0x3A));

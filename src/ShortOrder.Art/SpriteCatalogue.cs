@@ -24,10 +24,14 @@ internal static class SpriteCatalogue
         Add("burner_fire", 220, 90, Stations.BurnerFire);
         Add("fire_glow", 220, 90, Stations.FireGlow);
         Add("patty_raw", 150, 90, c => Ingredients.Patty(c, Doneness.Raw));
+        Add("patty_cooking", 150, 90, c => Ingredients.Patty(c, Doneness.Cooking));
         Add("patty_cooked", 150, 90, c => Ingredients.Patty(c, Doneness.Cooked));
+        Add("patty_burning", 150, 90, c => Ingredients.Patty(c, Doneness.Burning));
         Add("patty_burnt", 150, 90, c => Ingredients.Patty(c, Doneness.Burnt));
         Add("fillet_raw", 150, 90, c => Ingredients.Fillet(c, Doneness.Raw));
+        Add("fillet_cooking", 150, 90, c => Ingredients.Fillet(c, Doneness.Cooking));
         Add("fillet_cooked", 150, 90, c => Ingredients.Fillet(c, Doneness.Cooked));
+        Add("fillet_burning", 150, 90, c => Ingredients.Fillet(c, Doneness.Burning));
         Add("fillet_burnt", 150, 90, c => Ingredients.Fillet(c, Doneness.Burnt));
         Add("tray_patties", 170, 120, c => Trays.Tray(c, Trays.Patties));
         Add("tray_buns", 170, 120, c => Trays.Tray(c, Trays.Buns));
@@ -56,10 +60,23 @@ internal static class SpriteCatalogue
         Add("dish_juice", 120, 180, Dishes.Juice);
         Add("dish_chips", 140, 170, Dishes.Chips);
 
+        // The dishes of the order bubbles, each on a disc of its own lightness: told apart by lightness alone, as
+        // well as by shape and colour, whatever colours the eye sees.
+        OnDisc("order_burger", "dish_burger_cheese", new SKColor(0x78, 0x6C, 0x62));
+        OnDisc("order_sandwich", "dish_sandwich", new SKColor(0xFF, 0xFF, 0xFF));
+        OnDisc("order_fries", "dish_fries", new SKColor(0xDC, 0xD4, 0xCC));
+        OnDisc("order_pizza_chicken", "dish_pizza_chicken", new SKColor(0xB0, 0xA4, 0x9A));
+        OnDisc("order_pizza_pepperoni", "dish_pizza_pepperoni", new SKColor(0xB0, 0xA4, 0x9A));
+        OnDisc("order_grill", "dish_grill", new SKColor(0x30, 0x2A, 0x26));
+        OnDisc("order_cola", "dish_cola", new SKColor(0x00, 0x00, 0x00), 0.42f);
+
         // Pizza station.
         Add("oven", 340, 300, Stations.Oven);
         Add("oven_open", 340, 300, Stations.OvenOpen);
         Add("oven_baking", 340, 300, Stations.OvenBaking);
+        Add("oven_baked", 340, 300, c => Stations.OvenBaked(c, Doneness.Cooked));
+        Add("oven_burning", 340, 300, c => Stations.OvenBaked(c, Doneness.Burning));
+        Add("oven_burnt", 340, 300, c => Stations.OvenBaked(c, Doneness.Burnt));
         Add("pizza_dough", 200, 200, c => Pizzas.PizzaBase(c, PizzaLook.Dough));
         Add("pizza_sauce", 200, 200, c => Pizzas.PizzaBase(c, PizzaLook.Sauce));
         Add("pizza_burnt", 200, 200, c => Pizzas.PizzaBase(c, PizzaLook.Burnt));
@@ -86,6 +103,7 @@ internal static class SpriteCatalogue
         Add("chicken_chilli", 160, 110, c => Chicken.Sprite(c, ChickenLook.Chilli));
         Add("chicken_wrapped", 160, 110, c => Chicken.Sprite(c, ChickenLook.Wrapped));
         Add("chicken_cooked", 160, 110, c => Chicken.Sprite(c, ChickenLook.Cooked));
+        Add("chicken_burning", 160, 110, c => Chicken.Sprite(c, ChickenLook.Burning));
         Add("chicken_burnt", 160, 110, c => Chicken.Sprite(c, ChickenLook.Burnt));
         Add("jar_powder", 90, 120, Chicken.PowderJar);
         Add("jar_chilli", 90, 120, Chicken.ChilliJar);
@@ -148,6 +166,7 @@ internal static class SpriteCatalogue
         // Interface.
         Add("order_bubble", 330, 230, Interface.OrderBubble);
         Add("tick", 80, 80, Interface.Tick);
+        Add("countdown_ring", 100, 100, Interface.CountdownRing);
         Add("cross", 80, 80, Interface.Cross);
         Add("coin", 80, 80, Rewards.CoinSprite);
         Add("coin_stack", 120, 100, Rewards.CoinStack);
@@ -233,6 +252,23 @@ internal static class SpriteCatalogue
 
     private static void Add(string id, float width, float height, Action<SKCanvas, float, float> draw) =>
         Register(id, new Sprite(width, height, draw, Stretches: false));
+
+    /// <summary>A dish drawn smaller (<paramref name="dishShare"/> of the disc's side) on a round disc of <paramref name="disc"/>, for an order bubble.</summary>
+    private static void OnDisc(string id, string dishId, SKColor disc, float dishShare = 0.52f)
+    {
+        const float Side = 160;
+        var dish = _sprites[dishId];
+        Add(id, Side, Side, c =>
+        {
+            Shapes.Ball(c, Side / 2, Side / 2, Side / 2 - 4, disc, Palette.Mix(disc, SKColors.Black, 0.25f), 3);
+            float scale = Side * dishShare / MathF.Max(dish.Width, dish.Height);
+            c.Save();
+            c.Translate(Side / 2 - dish.Width * scale / 2, Side / 2 - dish.Height * scale / 2);
+            c.Scale(scale);
+            dish.Paint(c, dish.Width, dish.Height);
+            c.Restore();
+        });
+    }
 
     private static void Stretch(string id, float width, float height, Action<SKCanvas, float, float> draw) =>
         Register(id, new Sprite(width, height, draw, Stretches: true));

@@ -97,9 +97,12 @@ internal static class Stations
 
     public static void OvenOpen(SKCanvas c) => Oven(c, open: true, baking: false);
 
+    /// <summary>The shut oven once its pizza is baked, then burning, then burnt: the window darkens with the pizza.</summary>
+    public static void OvenBaked(SKCanvas c, Doneness stage) => Oven(c, open: false, baking: true, stage);
+
     /// <summary>The pizza oven, cold and shut, shut with a pizza baking behind a glowing window, or open. All three share
     /// one outline so the game can swap them in place.</summary>
-    private static void Oven(SKCanvas c, bool open, bool baking)
+    private static void Oven(SKCanvas c, bool open, bool baking, Doneness stage = Doneness.Cooking)
     {
         Shapes.Shadow(c, 170, 290, 150, 8);
         // Feet, body, then the control strip along the top.
@@ -141,7 +144,7 @@ internal static class Stations
             using var window = Paths.RoundRect(64, 122, 212, 104, 14);
             if (baking)
             {
-                BakingWindow(c, window);
+                BakingWindow(c, window, stage);
             }
             else
             {
@@ -185,13 +188,28 @@ internal static class Stations
 
     /// <summary>The window of the oven while it bakes: the hot chamber, its glowing elements, the pizza on the stone
     /// and a warm glow spilling onto the door round the glass.</summary>
-    private static void BakingWindow(SKCanvas c, SKPath window)
+    private static void BakingWindow(SKCanvas c, SKPath window, Doneness stage)
     {
-        var bloom = Paints.Fill(Palette.Alpha(new SKColor(0xFF, 0xA0, 0x30), 0.55f));
+        // baking, the chamber glows bright; baked, a deeper orange; burning, a dull red; burnt, smoke fills it
+        var (glowLight, glowDark) = stage switch
+        {
+            Doneness.Cooked => (new SKColor(0xF4, 0xA0, 0x3C), new SKColor(0xB8, 0x40, 0x0C)),
+            Doneness.Burning => (new SKColor(0xC0, 0x58, 0x24), new SKColor(0x70, 0x24, 0x0C)),
+            Doneness.Burnt => (new SKColor(0x2C, 0x26, 0x24), new SKColor(0x0E, 0x0A, 0x08)),
+            _ => (new SKColor(0xFF, 0xF0, 0x9A), new SKColor(0xE8, 0x5A, 0x14)),
+        };
+        var (crustLight, crustDark, topLight, topDark) = stage switch
+        {
+            Doneness.Cooked => (new SKColor(0xE0, 0x98, 0x40), new SKColor(0xA0, 0x58, 0x1C), new SKColor(0xF0, 0xA8, 0x30), new SKColor(0xC8, 0x40, 0x14)),
+            Doneness.Burning => (new SKColor(0x8A, 0x50, 0x24), new SKColor(0x50, 0x28, 0x10), new SKColor(0x90, 0x4A, 0x1C), new SKColor(0x60, 0x20, 0x0C)),
+            Doneness.Burnt => (new SKColor(0x2A, 0x20, 0x1C), new SKColor(0x12, 0x0C, 0x0A), new SKColor(0x24, 0x1A, 0x16), new SKColor(0x10, 0x0A, 0x08)),
+            _ => (new SKColor(0xF8, 0xC8, 0x70), new SKColor(0xC8, 0x78, 0x2C), new SKColor(0xFF, 0xD8, 0x50), new SKColor(0xE8, 0x5A, 0x20)),
+        };
+        var bloom = Paints.Fill(Palette.Alpha(glowLight, stage == Doneness.Burnt ? 0.2f : 0.55f));
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9);
         bloom.MaskFilter = blur;
         c.DrawRoundRect(new SKRect(60, 118, 280, 230), 18, 18, bloom);
-        Shapes.OutlinedRadial(c, window, new SKColor(0xFF, 0xF0, 0x9A), new SKColor(0xE8, 0x5A, 0x14), new SKPoint(170, 176), 120, 0);
+        Shapes.OutlinedRadial(c, window, glowLight, glowDark, new SKPoint(170, 176), 120, 0);
         c.Save();
         c.ClipPath(window, SKClipOperation.Intersect, true);
         using var element = Paths.Build(p =>
@@ -207,15 +225,17 @@ internal static class Stations
         // The pizza on its stone, seen low through the glass.
         using var stone = Paths.Polygon(82, 206, 258, 206, 270, 228, 70, 228);
         Shapes.Fill(c, stone, new SKColor(0xA0, 0x50, 0x24));
-        using var crust = Paths.Oval(170, 198, 62, 13);
-        Shapes.Outlined(c, crust, new SKColor(0xF8, 0xC8, 0x70), new SKColor(0xC8, 0x78, 0x2C), 2.5f);
-        using var top = Paths.Oval(170, 197, 50, 9);
-        Shapes.Gradient(c, top, new SKColor(0xFF, 0xD8, 0x50), new SKColor(0xE8, 0x5A, 0x20));
+        // a burnt pizza has shrunk on the stone
+        float shrink = stage == Doneness.Burnt ? 0.85f : 1f;
+        using var crust = Paths.Oval(170, 198, 62 * shrink, 13 * shrink);
+        Shapes.Outlined(c, crust, crustLight, crustDark, 2.5f);
+        using var top = Paths.Oval(170, 197, 50 * shrink, 9 * shrink);
+        Shapes.Gradient(c, top, topLight, topDark);
         Shapes.Dot(c, 150, 196, 4, new SKColor(0xC8, 0x2A, 0x18));
         Shapes.Dot(c, 184, 193, 4, new SKColor(0xC8, 0x2A, 0x18));
         Shapes.Dot(c, 196, 200, 3.5f, new SKColor(0xC8, 0x2A, 0x18));
-        // Heat rising off it.
-        var shimmer = Palette.Alpha(SKColors.White, 0.45f);
+        // Heat rising off it; smoke once it burns.
+        var shimmer = stage is Doneness.Burning or Doneness.Burnt ? new SKColor(0x9A, 0x96, 0x94, 0xC0) : Palette.Alpha(SKColors.White, 0.45f);
         Effects.Wisp(c, 146, 184, 34, shimmer, 3);
         Effects.Wisp(c, 194, 184, 30, shimmer, 3);
         c.Restore();
@@ -330,7 +350,9 @@ internal static class Stations
         using var rim = Paths.RoundRect(10, 16, 260, 70, 16);
         Shapes.Outlined(c, rim, new SKColor(0xF0, 0xF2, 0xF4), new SKColor(0xA0, 0xAA, 0xB4), 3.5f);
         using var oil = Paths.RoundRect(26, 26, 228, 50, 10);
-        Shapes.OutlinedRadial(c, oil, new SKColor(0xFF, 0xD0, 0x50), new SKColor(0xC0, 0x78, 0x10), new SKPoint(110, 40), 150, 2.5f);
+        // rolling oil darkens to amber while it fries, so frying and the golden fries it gives tell apart at a glance
+        var (oilLight, oilDark) = frying ? (new SKColor(0xB0, 0x6A, 0x18), new SKColor(0x6A, 0x36, 0x08)) : (new SKColor(0xFF, 0xD0, 0x50), new SKColor(0xC0, 0x78, 0x10));
+        Shapes.OutlinedRadial(c, oil, oilLight, oilDark, new SKPoint(110, 40), 150, 2.5f);
         c.Save();
         c.ClipPath(oil, SKClipOperation.Intersect, true);
         if (frying)

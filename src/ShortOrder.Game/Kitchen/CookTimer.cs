@@ -35,8 +35,28 @@ public readonly record struct CookBar(int Number, Action Cook, Action Burn, Scen
 
 public abstract partial class Station
 {
+    /// <summary>
+    /// The ticks a bar at <paramref name="fill"/> takes to reach its end by <paramref name="step"/>, counted as the bar
+    /// counts them (single precision, clamped at 0 and 1); the tick after that finds it there.
+    /// </summary>
+    private static int StepsToEnd(float fill, float step)
+    {
+        if (step == 0) return int.MaxValue / 2;
+        float end = step < 0 ? 0f : 1f;
+        int steps = 0;
+        while (fill != end && steps < 100_000)
+        {
+            fill = Math.Clamp(fill + step, 0f, 1f);
+            steps++;
+        }
+        return steps;
+    }
+
     /// <summary>How many times longer food takes from cooked to burnt: longer in the relaxed kitchen, else 1.</summary>
     private static double BurnSlowdown => Live<Game.Gameplay>() is { IsRelaxed: true } ? Game.RelaxedKitchen.BurnFactor : 1.0;
+
+    /// <summary>The marks on the food of bar <paramref name="number"/>, which the timer keeps up to date; null for none.</summary>
+    protected virtual DonenessMarks? MarksOf(int number) => null;
 
     /// <summary>The food on bar <paramref name="number"/> is cooked (the station shows it so; the timer does the bar).</summary>
     protected virtual void OnCooked(int number) { }
@@ -53,8 +73,16 @@ public abstract partial class Station
     {
         var fill = bar.Inner.Require<Image>();
         double interval = rules.Upgraded(Store) ? rules.UpgradedCookingInterval : rules.CookingInterval;
-        if (!BarTick(bar.Cook, fill, rules.CookingStep(), interval)) return;
+        float step = rules.CookingStep();
+        var marks = MarksOf(bar.Number);
+        if (!BarTick(bar.Cook, fill, step, interval))
+        {
+            // a bar that empties as it cooks has done what it has lost; one that fills, what it holds
+            marks?.Cooking(step < 0 ? 1f - fill.FillAmount : fill.FillAmount);
+            return;
+        }
         OnCooked(bar.Number);
+        marks?.Cooked();
         fill.FillAmount = 1;
         fill.Sprite = bar.BurningLook;
         Invoke(bar.Burn, rules.FirstBurningDelay * BurnSlowdown);
@@ -68,8 +96,20 @@ public abstract partial class Station
     protected void BurningTick(CookRules rules, CookBar bar)
     {
         var fill = bar.Inner.Require<Image>();
-        if (!BarTick(bar.Burn, fill, rules.BurningStep(), rules.BurningInterval * BurnSlowdown)) return;
+        float step = rules.BurningStep();
+        double interval = rules.BurningInterval * BurnSlowdown;
+        var marks = MarksOf(bar.Number);
+        if (!BarTick(bar.Burn, fill, step, interval))
+        {
+            if (marks is not null)
+            {
+                float left = step < 0 ? fill.FillAmount : 1f - fill.FillAmount;
+                marks.Burning(left, (StepsToEnd(fill.FillAmount, step) + 1) * interval);
+            }
+            return;
+        }
         OnBurnt(bar.Number);
+        marks?.Burnt();
         fill.FillAmount = rules.BarAfterBurning;
         fill.Sprite = bar.CookingLook;
         bar.Inner.SetActive(false);

@@ -133,6 +133,8 @@ public abstract class PattyStation : Station
     public void CookingBurnedBar2() => BurningTick(PanRules, BarOf(PanOf(2)));
 
     /// <summary>The patty is cooked: it can be tapped onto the bread.</summary>
+    protected sealed override DonenessMarks? MarksOf(int number) => PanOf(number).Patty.GetComponent<DonenessMarks>();
+
     protected sealed override void OnCooked(int number)
     {
         var pan = PanOf(number);

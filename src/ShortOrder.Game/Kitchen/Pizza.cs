@@ -224,6 +224,8 @@ public sealed class Pizza : Station
     /// <summary>One baking tick: the oven bar fills by a step; a full bar means the pizza is baked and starts to burn.</summary>
     public void CookingPiza() => CookingTick(OvenRules, OvenBar);
 
+    protected override DonenessMarks? MarksOf(int number) => Oven.GetComponent<DonenessMarks>();
+
     /// <summary>One burning tick: the oven bar empties by a step; an empty bar means the pizza in the oven is burnt.</summary>
     public void CookingBurnedBar() => BurningTick(OvenRules, OvenBar);
 
@@ -251,6 +253,7 @@ public sealed class Pizza : Station
         outer.SetActive(false);
         ovenOpen.SetActive(true);
         Oven.Require<Image>().Sprite = ovenIdle;
+        Oven.GetComponent<DonenessMarks>()?.Clear();
         foreach (var tween in _currentPizza.GetComponents<Tween>()) tween.ResetToBeginning();
         _currentPizza.Require<Image>().Sprite = _inOven.Look;
         _currentPizza.SetActive(true);

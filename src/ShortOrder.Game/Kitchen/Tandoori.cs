@@ -212,6 +212,8 @@ public sealed class Tandoori : Station, IAnimationCallback
     public void CookingBurnedBar() => BurningTick(GrillRules, GrillBar);
 
     /// <summary>The chicken is cooked: it stops sizzling and can be served.</summary>
+    protected override DonenessMarks? MarksOf(int number) => ChickenOnburner.GetComponent<DonenessMarks>();
+
     protected override void OnCooked(int number)
     {
         DishButton.Interactable = true;

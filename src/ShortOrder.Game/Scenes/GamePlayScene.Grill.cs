@@ -98,6 +98,7 @@ public static partial class GamePlayScene
         chicken.Require<Button>().Interactable = false;
         var sizzle = chicken.Add(new FrameAnimation { FramesPerSecond = SizzleFps, Enabled = false });
         for (int f = 1; f <= 3; f++) sizzle.Sprites.Add(Sprite.Get($"chicken_grill_{f}"));
+        FoodMarks(chicken, new Vector2(116, 80), burning: "chicken_burning");
         return chicken;
     }
 

@@ -91,6 +91,7 @@ public static partial class GamePlayScene
         Img(pan, "Pan", "pan", 0, 0, 190, 112);
         var patty = Img(pan, $"patty{n}", $"{look.PattyPrefix}_raw", -14, 2, 118, 71).Hidden().Owner;
         patty.Add(new Button { Interactable = false }).AddListener(() => cook.OnClickPattyReady(n));
+        FoodMarks(patty, new Vector2(118, 71), cooking: $"{look.PattyPrefix}_cooking", burning: $"{look.PattyPrefix}_burning");
         var (outer, inner) = TimerBar(pan, $"outer{n}", $"inner{n}", -14, 70);
         if (locked) Lock(pan);
         return (fire, patty, outer, inner);

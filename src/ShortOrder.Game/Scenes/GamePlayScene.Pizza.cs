@@ -100,6 +100,8 @@ public static partial class GamePlayScene
     private static void PizzaOven(SceneObject station, Pizza pizza)
     {
         pizza.Oven = Btn(station, "Oven", "oven", OvenAt.X, OvenAt.Y, OvenWidth, OvenHeight, pizza.OnClickOven).Owner;
+        // the oven shows its pizza's state through the window, and the marks on the oven
+        FoodMarks(pizza.Oven, new Vector2(OvenWidth * 0.6f, OvenHeight * 0.6f), cooked: "oven_baked", burning: "oven_burning", burnt: "oven_burnt");
         pizza.ovenOpen = Img(station, "ovenOpen", "oven_open", OvenAt.X, OvenAt.Y, OvenWidth, OvenHeight).Hidden().Owner;
         (pizza.outer, pizza.inner) = TimerBar(station, "outer", "inner", OvenAt.X, OvenAt.Y + OvenHeight / 2 + 12, OvenWidth - 40, fill: 0f);
 

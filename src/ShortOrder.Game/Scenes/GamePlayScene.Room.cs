@@ -123,7 +123,7 @@ public static partial class GamePlayScene
             for (int d = 0; d < DishCatalogue.Dishes.Count; d++)
             {
                 var dish = DishCatalogue.Dishes[d];
-                var entry = Img(slot, dish.RecipeName, dish.SpriteId, 0, 0, size, size * 0.85f).Hidden();
+                var entry = Img(slot, dish.RecipeName, dish.OrderSpriteId, 0, 0, size, size).Hidden();
                 entry.Owner.Add(new ItemName { recipeName = dish.RecipeName, value = dish.ScenePrice });
             }
             var tick = Img(group, name + "Tick", "tick", x + size * 0.32f, 8 - size * 0.3f, 44, 44).Hidden();

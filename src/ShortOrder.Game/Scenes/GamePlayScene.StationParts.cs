@@ -96,6 +96,32 @@ public static partial class GamePlayScene
     }
 
     /// <summary>A timer bar over a pan, oven or grill: its frame "outer…" and its horizontal fill "inner…", both hidden.</summary>
+    /// <summary>
+    /// The marks of food on the heat (<paramref name="food"/>, <paramref name="size"/> kitchen pixels): the countdown
+    /// ring round it, the tick badge at its top right and the smoke above it, and the looks they put on it.
+    /// </summary>
+    private static DonenessMarks FoodMarks(SceneObject food, Vector2 size, string? cooking = null, string? cooked = null, string? burning = null, string? burnt = null)
+    {
+        float side = MathF.Max(size.X, size.Y) * 0.9f;
+        var ring = Img(food, "CountdownRing", "countdown_ring", 0, 0, side, side).Hidden();
+        ring.FillMethod = FillMethod.Radial;
+        var tick = Img(food, "CookedTick", "tick", size.X * 0.42f, size.Y * 0.38f, 46, 46).Hidden().Owner;
+        tick.Add(new TweenScale { From = new Vector3(1.45f, 1.45f, 1), To = Vector3.One, Duration = 0.3f, Curve = Curves.BackOut, IgnoreTimeScale = false });
+        var smoke = Img(food, "Smoke", "smoke", 0, size.Y * 0.62f, 70, 70).Hidden().Owner;
+        static Sprite? Look(string? id) => id is null ? null : Sprite.Get(id);
+        return food.Add(new DonenessMarks
+        {
+            Food = food.Require<Image>(),
+            CookingLook = Look(cooking),
+            CookedLook = Look(cooked),
+            BurningLook = Look(burning),
+            BurntLook = Look(burnt),
+            Tick = tick,
+            Ring = ring,
+            Smoke = smoke,
+        });
+    }
+
     private static (SceneObject Outer, SceneObject Inner) TimerBar(SceneObject parent, string outerName, string innerName, float x, float y, float width = 120, string fillSprite = "bar_green", float fill = 1f)
     {
         var outer = Img(parent, outerName, "bar_frame", x, y, width + 8, 22).Hidden().Owner;
