@@ -68,6 +68,38 @@ public sealed partial class EveryLabelTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void EveryLessonText_FitsTheCardAndTheHand(string language)
+    {
+        // the lesson's card and hand are filled when a station is taught: each step's words in each place they show
+        var game = EveryPanel(language, GamePlayScene.Name);
+        var places = new[] { game.Find("Panels/StationLesson/Step1/Text").Require<Label>(), game.Find("KitchenOverlay/StationLessonHand/Caption").Require<Label>() };
+        var title = game.Find("Panels/StationLesson/Header/Caption").Require<Label>();
+        var faults = new List<string>();
+        void Check(Label label)
+        {
+            var box = label.Owner.Size;
+            if (!TextFit.Of(label.Text, label.FontSize, box.X, box.Y, FontSet.FontOf(label.DrawnFace).Width).Fits) faults.Add($"{label.Owner.Path}: \"{label.Text}\"");
+        }
+        foreach (var station in ShortOrder.Kitchen.StationTable.All)
+        {
+            title.Say($"lesson.title.{station.TraceName}");
+            Check(title);
+            foreach (var step in station.MainDish.Steps)
+            {
+                foreach (var label in places)
+                {
+                    label.Say(step.Does);
+                    Check(label);
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    public static TheoryData<string> EveryLanguage() => new(Languages.All.Select(l => l.Code));
+
     /// <summary>The scene with the settings open over it; a late level builds every station, so every panel and label is there.</summary>
     private static GameHarness EveryPanel(string language, string scene)
     {
