@@ -14,6 +14,9 @@ public sealed partial class Gameplay
     /// <summary>Coins of this level already in the purse (booked when the extra-customer offer opened).</summary>
     private int _bookedCoins;
 
+    /// <summary>What the purse grew by from this level's bookings, as the result panels show it.</summary>
+    private long _purseGain;
+
     public void SetIsPanelShown(bool a) => isPanelShown = a;
 
     /// <summary>
@@ -79,7 +82,8 @@ public sealed partial class Gameplay
     {
         long due = (long)levelCoins - _bookedCoins;
         if (due <= 0) return;
-        Store.AddCoins(due);
+        long before = Store.GetInt(SaveKeys.TotalCoins);
+        _purseGain += Store.AddCoins(due) - before;
         _bookedCoins = levelCoins;
         // the coin label of the kitchenware shop shows the saved total
         Live<Economy.UnlockItems>()?.ShowTotal();
@@ -112,6 +116,9 @@ public sealed partial class Gameplay
         levelFail_EarnedCoins.Text = EarnedCoins.Text;
         levelFail_GoalEarnedCoins.Text = EarnedCoins.Text;
         levelFail_TargetCoins.Text = targetCoins.Text;
+        // a failed level keeps its orders' coins; tips come with a pass only
+        levelFail_Tips.Write(0);
+        levelFail_Purse.Write((int)_purseGain);
     }
 
     /// <summary>Either button of the rate-us prompt: the pass behind it (already booked) is shown.</summary>
@@ -154,6 +161,8 @@ public sealed partial class Gameplay
         BlackBG.SetActive(true);
         PlayPanel(levelPass);
         levelPass_EarnedCoins.Text = EarnedCoins.Text;
+        levelPass_Tips.Text = rewardCoins.Text;
+        levelPass_Purse.Write((int)_purseGain);
         if (starOne.ActiveSelf)
         {
             StartCoroutine(ShowStar(levelPass_Star1, 0.4f));

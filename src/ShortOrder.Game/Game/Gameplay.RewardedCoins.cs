@@ -41,6 +41,7 @@ public sealed partial class Gameplay
         shop.totalCoins.Write(total);
         shop.doubleCoins.Write((int)Math.Min(bonus, int.MaxValue));
         shop.previousCoins.Write(earned);
+        doubleRewardTotal.Write(total);
         levelPass.SetActive(false);
         doubleRewardCongratsPanel.SetActive(true);
         var move = doubleRewardCongratsPanel.Require<TweenPosition>();

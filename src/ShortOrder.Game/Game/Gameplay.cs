@@ -141,6 +141,12 @@ public sealed partial class Gameplay : GameBehaviour
     public SceneObject levelPass_Star1 = null!, levelPass_Star2 = null!, levelPass_Star3 = null!;
     public SceneObject levelFail = null!;
     public Label levelFail_EarnedCoins = null!, levelFail_GoalEarnedCoins = null!, levelFail_TargetCoins = null!;
+
+    /// <summary>The doubling congratulation's purse after the bonus.</summary>
+    public Label doubleRewardTotal = null!;
+
+    /// <summary>The result panels' sums: the tips of the level and what went into the purse.</summary>
+    public Label levelPass_Tips = null!, levelPass_Purse = null!, levelFail_Tips = null!, levelFail_Purse = null!;
     public SceneObject levelFailExtraCustomerDialog = null!;
     public SceneObject RateUsDialog = null!;
 

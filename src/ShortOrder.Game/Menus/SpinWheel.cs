@@ -37,6 +37,12 @@ public sealed class SpinWheel : Game.GameBehaviour
     /// <summary>Set by the doubling choice; no payment reads it.</summary>
     public int factor = 1;
 
+    /// <summary>The congratulation's sum: what this spin has put in the purse so far, and the purse now.</summary>
+    public Label? paidFigure, totalFigure;
+
+    /// <summary>What the purse grew by from this spin's payments (the stop, and the doubling's second one).</summary>
+    public long PaidThisSpin { get; private set; }
+
     /// <summary>Coins paid by the last stop; 0 when it stopped on no known segment.</summary>
     public int LastPaid { get; private set; }
 
@@ -64,6 +70,7 @@ public sealed class SpinWheel : Game.GameBehaviour
         // today's reward is taken when the wheel stops, in the same write as its prize: a game closed or killed
         // while the wheel turns has neither, and the spin is offered again
         _claimAtStop = true;
+        PaidThisSpin = 0;
         rb.AddTorque(FirstPush);
         Invoke(abc, PushGap);
     }
@@ -110,12 +117,16 @@ public sealed class SpinWheel : Game.GameBehaviour
         else
         {
             LastPaid = prize.Coins;
+            long before = Store.GetInt(SaveKeys.TotalCoins);
             Live<UIMainMenu>()?.AddCoins(prize.Coins);
+            PaidThisSpin += Store.GetInt(SaveKeys.TotalCoins) - before;
             AmountText.Say("wheel.prize", TextArg.Of("coins", prize.Coins));
             RewardImage.Sprite = PictureOf(prize.Picture);
         }
         // the claim and the prize reach the disk together (a stop on no prize books the claim alone)
         Store.Save();
+        paidFigure?.Write((int)PaidThisSpin);
+        totalFigure?.Write(Store.GetInt(SaveKeys.TotalCoins));
         OffObject();
     }
 

@@ -17,14 +17,15 @@ public static partial class GamePlayScene
             Img(pass, name + "Off", "star_off", x, y, size, size);
             return Img(pass, name, "star_on", x, y, size, size).Hidden().Owner;
         }
-        gameplay.levelPass_Star1 = PassStar("Star1", -170, 150, 130);
-        gameplay.levelPass_Star2 = PassStar("Star2", 0, 175, 150);
-        gameplay.levelPass_Star3 = PassStar("Star3", 170, 150, 130);
-        var earned = Node(pass, "Earned", 0, 10, 400, 100);
-        Img(earned, "Coin", "coin", -90, 0, 86, 86);
-        gameplay.levelPass_EarnedCoins = Text(earned, "EarnedCoins", "0", 40, 0, 200, 90, 72, Palette.Ink, TextAlign.Left);
-        CaptionBtn(pass, "Replay", "button_orange", Say("common.replay"), -190, -200, 300, 112, () => gameplay.OnReplayButton());
-        CaptionBtn(pass, "Next", "button_green", Say("common.next"), 190, -200, 300, 112, () => gameplay.OnLevelPassNextButton());
+        gameplay.levelPass_Star1 = PassStar("Star1", -170, 165, 120);
+        gameplay.levelPass_Star2 = PassStar("Star2", 0, 185, 140);
+        gameplay.levelPass_Star3 = PassStar("Star3", 170, 165, 120);
+        // the sum of the pass: orders and tips, and what they put in the purse
+        gameplay.levelPass_EarnedCoins = FigureRows.Row(pass, "Orders", Say("result.orders"), 70);
+        gameplay.levelPass_Tips = FigureRows.Row(pass, "Tips", Say("result.tips"), 26);
+        gameplay.levelPass_Purse = FigureRows.Row(pass, "Purse", Say("result.purse"), -18);
+        CaptionBtn(pass, "Replay", "button_orange", Say("common.replay"), -190, -215, 300, 100, () => gameplay.OnReplayButton());
+        CaptionBtn(pass, "Next", "button_green", Say("common.next"), 190, -215, 300, 100, () => gameplay.OnLevelPassNextButton());
         // a level played relaxed says so under its result
         gameplay.relaxedMarks.Add(RelaxedMark(pass, 0, -360));
         pass.Add(Menus.ModalPanel.MustAnswer());
@@ -38,9 +39,10 @@ public static partial class GamePlayScene
         gameplay.levelFail_EarnedCoins = Text(row, "EarnedCoins", "0", -50, 0, 160, 80, 64, Palette.Ink, TextAlign.Right);
         Text(row, "Slash", "/", 50, 0, 40, 80, 56, Palette.Ink);
         gameplay.levelFail_TargetCoins = Text(row, "TargetCoins", "0", 150, 0, 160, 80, 64, Palette.Ink, TextAlign.Left);
-        var kept = Node(fail, "Kept", 0, -40, 600, 56);
-        Text(kept, "Caption", Say("result.fail.kept"), -90, 0, 440, 50, 34, Palette.Ink, TextAlign.Right);
-        gameplay.levelFail_GoalEarnedCoins = Text(kept, "GoalEarnedCoins", "0", 205, 0, 120, 50, 38, Palette.Ink, TextAlign.Left);
+        // the sum of the fail: the orders' coins are kept, the tips are not
+        gameplay.levelFail_GoalEarnedCoins = FigureRows.Row(fail, "Orders", Say("result.orders"), -2);
+        gameplay.levelFail_Tips = FigureRows.Row(fail, "Tips", Say("result.tips_on_pass"), -46);
+        gameplay.levelFail_Purse = FigureRows.Row(fail, "Purse", Say("result.purse"), -90);
         CaptionBtn(fail, "Replay", "button_green", Say("result.fail.retry"), 0, -200, 360, 112, () => gameplay.OnReplayButton());
         gameplay.relaxedMarks.Add(RelaxedMark(fail, 0, -360));
         fail.Add(Menus.ModalPanel.MustAnswer());

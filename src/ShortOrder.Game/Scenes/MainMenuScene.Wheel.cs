@@ -91,10 +91,13 @@ public static partial class MainMenuScene
         congrats.Add(new TweenPosition { From = new Vector3(0, 60, 0), To = Vector3.Zero, Duration = 0.4f, Curve = Curves.BackOut });
         congrats.Add(new TweenScale { From = new Vector3(0.7f, 0.7f, 1), To = Vector3.One, Duration = 0.4f, Curve = Curves.BackOut });
         var card = Dialog(congrats, "Card", Say("common.congrats"), 960, 620, slideSeconds: 0);
-        wheel.RewardImage = Img(card, "RewardImage", "coin_stack", 0, 130, 170, 140);
-        wheel.AmountText = Text(card, "AmountText", "", 0, 0, 900, 60, 34);
-        var doubleButton = CaptionBtn(card, "Double", "button_orange", Say("wheel.double"), -190, -190, 300, 112, () => { });
-        CaptionBtn(card, "Collect", "button_green", Say("wheel.collect"), 190, -190, 300, 112, Collect);
+        wheel.RewardImage = Img(card, "RewardImage", "coin_stack", 0, 140, 145, 120);
+        wheel.AmountText = Text(card, "AmountText", "", 0, 25, 900, 60, 34);
+        // what this spin has put in the purse, the purse now; Collect says what it adds on top
+        wheel.paidFigure = FigureRows.Row(card, "Paid", Say("result.purse"), -30);
+        wheel.totalFigure = FigureRows.Row(card, "Total", Say("result.coins_now"), -74);
+        var doubleButton = CaptionBtn(card, "Double", "button_orange", Say("wheel.double"), -190, -190, 300, 100, () => { });
+        CaptionBtn(card, "Collect", "button_green", Say("wheel.collect_bonus", TextArg.Of("coins", UIMainMenu.ClaimBonus)), 190, -190, 300, 100, Collect);
         congrats.Add(ModalPanel.Closes(Collect));
         wheel.congratsPanel = congrats.Hidden();
 

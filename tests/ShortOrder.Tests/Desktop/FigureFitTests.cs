@@ -26,7 +26,9 @@ public sealed class FigureFitTests
         { GamePlayScene.Name, [], "HUD/SavedCoins/TotalCoins" },
         { GamePlayScene.Name, ["Panels/Market"], "Panels/Market/TotalCoinsBG/TotalCoins" },
         { GamePlayScene.Name, ["Panels/BoosterPanel"], "Panels/BoosterPanel/Card/Coins/TotalCoins" },
-        { GamePlayScene.Name, ["Panels/DoubleRewardCongrats"], "Panels/DoubleRewardCongrats/Bonus/DoubleCoins" },
+        { GamePlayScene.Name, ["Panels/DoubleRewardCongrats"], "Panels/DoubleRewardCongrats/Bonus/Value" },
+        { GamePlayScene.Name, ["Panels/LevelPass"], "Panels/LevelPass/Purse/Value" },
+        { MainMenuScene.Name, ["Panels/Congrats"], "Panels/Congrats/Card/Total/Value" },
     };
 
     [Theory]
