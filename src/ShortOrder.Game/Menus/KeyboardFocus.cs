@@ -1,6 +1,8 @@
+using System.Globalization;
 using ShortOrder.Engine.Input;
 using ShortOrder.Engine.Text;
 using ShortOrder.Game;
+using ShortOrder.Kitchen;
 using ShortOrder.Presentation;
 
 namespace ShortOrder.Menus;
@@ -133,15 +135,17 @@ public sealed class KeyboardFocus : Component
 
     private static int StationPressed(InputSystem input)
     {
-        var stations = StationKeys.All;
-        for (int i = 0; i < stations.Length; i++)
+        for (int i = 0; i < StationKeyNames.Length; i++)
         {
-            if (input.WasKeyPressed(stations[i].Key)) return i;
+            if (input.WasKeyPressed(StationKeyNames[i])) return i;
         }
         return -1;
     }
 
-    private SceneObject? StationObject(int index) => Owner.Scene?.Find("Kitchen")?.Find(StationKeys.All[index].Station);
+    /// <summary>The number keys of the stations, by their place in the station table (made once: a key's name is looked up every frame).</summary>
+    private static readonly string[] StationKeyNames = StationTable.All.Select(s => s.Key.ToString(CultureInfo.InvariantCulture)).ToArray();
+
+    private SceneObject? StationObject(int index) => Owner.Scene?.Find("Kitchen")?.Find(StationTable.All[index].Name);
 
     private void JumpTo(int index)
     {
@@ -150,8 +154,8 @@ public sealed class KeyboardFocus : Component
         if (!station.ActiveInHierarchy)
         {
             // a station of this level that is still being announced opens in a moment: nothing to say
-            if (StationKeys.All[index].OpensAtLevel <= (Owner.Scene?.Find("GameManager")?.GetComponent<GameManager>()?.currentLevel ?? 0)) return;
-            Notice.Say("focus.opens_at", TextArg.Of("level", StationKeys.All[index].OpensAtLevel));
+            if (StationTable.All[index].UnlockLevel <= (Owner.Scene?.Find("GameManager")?.GetComponent<GameManager>()?.currentLevel ?? 0)) return;
+            Notice.Say("focus.opens_at", TextArg.Of("level", StationTable.All[index].UnlockLevel));
             _noticeUntil = World.Clock.UnscaledTime + NoticeSeconds;
             return;
         }
@@ -166,11 +170,12 @@ public sealed class KeyboardFocus : Component
         StationObject(index) is { ActiveInHierarchy: true } station ? HomeOf(index, station, targets) : null;
 
     private static SceneObject? HomeOf(int index, SceneObject station, List<SceneObject> targets) =>
-        (station.Find(StationKeys.All[index].Home) is { } home ? FirstTargetIn(home, targets) : null) ?? FirstTargetIn(station, targets);
+        // the station's work begins where its main dish's first step taps
+        (station.Find(StationTable.All[index].MainDish.Steps[0].Taps[0]) is { } home ? FirstTargetIn(home, targets) : null) ?? FirstTargetIn(station, targets);
 
     private void CycleStations(int step)
     {
-        int count = StationKeys.All.Length;
+        int count = StationTable.All.Count;
         int current = StationOf(_focused);
         // not in the kitchen (a menu, a panel over it): the shoulders go through the targets
         if (current < 0 && !AnyStationReachable())
@@ -191,18 +196,18 @@ public sealed class KeyboardFocus : Component
 
     private bool AnyStationReachable()
     {
-        for (int i = 0; i < StationKeys.All.Length; i++)
+        for (int i = 0; i < StationTable.All.Count; i++)
         {
             if (StationObject(i) is { ActiveInHierarchy: true } station && FirstTargetIn(station) is not null) return true;
         }
         return false;
     }
 
-    /// <summary>The index in <see cref="StationKeys.All"/> of the station <paramref name="target"/> belongs to, or -1.</summary>
+    /// <summary>The index in <see cref="StationTable.All"/> of the station <paramref name="target"/> belongs to, or -1.</summary>
     public int StationOf(SceneObject? target)
     {
         if (target is null) return -1;
-        for (int i = 0; i < StationKeys.All.Length; i++)
+        for (int i = 0; i < StationTable.All.Count; i++)
         {
             if (StationObject(i) is { } station && IsUnder(target, station)) return i;
         }

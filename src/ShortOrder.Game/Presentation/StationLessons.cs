@@ -12,7 +12,7 @@ namespace ShortOrder.Presentation;
 /// after another, in the order of their levels; "Skip lessons" ends the level's lessons. Everything the card and
 /// the hand show comes from the station table; the hand's next tap is the one the scripted cook would make.
 /// </summary>
-public sealed class StationLessons : GameBehaviour
+public sealed class StationLessons : GameBehaviour, IPointingHand
 {
     /// <summary>The card's step rows, filled from the first: a pizza's ten steps are the most.</summary>
     public const int MaxSteps = 10;

@@ -190,6 +190,25 @@ public class KeyboardFocusTests
         Assert.Equal(100, game.Coins());
     }
 
+    [Fact]
+    public void AStationLessonsHand_TakesTheHighlightToItsTarget()
+    {
+        var store = KitchenHarness.StoreAt(2);
+        var game = GameHarness.Start(store);
+        game.Step();
+        game.Gameplay.OnPlay();
+        game.Gameplay.CloseUnlockPanel(game.Gameplay.SandwichUnlockPanel);
+        game.Step(2);
+        // the sandwich's card, answered by keys; then the highlight is put elsewhere
+        TabTo(game, "Begin");
+        game.Press("Enter");
+        game.Press("1");
+        Assert.Equal("Kitchen/Burger/RawPatty", FocusedPath(game));
+        game.SeatCustomer(0, ShortOrder.Game.RecipeNames.Sandwich);
+        game.Step(2);
+        Assert.Equal("Kitchen/Sandwich/RawPatty", FocusedPath(game));
+    }
+
     /// <summary>Presses Tab until the highlight stands on an object called <paramref name="name"/>.</summary>
     private static void TabTo(GameHarness game, string name)
     {

@@ -24,7 +24,7 @@ public sealed class GamepadPlayer : KeyPlayer
     // the shoulder goes round the open stations in their order
     protected override int StationPresses(KeyboardFocus focus, int from, int to)
     {
-        int count = Presentation.StationKeys.All.Length, presses = 0;
+        int count = Kitchen.StationTable.All.Count, presses = 0;
         var targets = new List<SceneObject>();
         focus.CollectTargets(targets);
         for (int i = 1; i <= count; i++)
