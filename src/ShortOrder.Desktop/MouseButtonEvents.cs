@@ -104,9 +104,10 @@ internal static unsafe partial class MouseButtonEvents
         if (message is LeftButtonDown or LeftButtonDoubleClick or LeftButtonUp)
         {
             long at = lParam;
-            // the client-area pixel the press was at, which is where the window library puts its cursor too
+            // the client-area pixel the press was at, which is where the window library puts its cursor too; kept
+            // in points, as raylib gives the pointer
             var point = new Vector2((short)(at & 0xFFFF), (short)((at >> 16) & 0xFFFF));
-            Pending.Add((message != LeftButtonUp, point));
+            Pending.Add((message != LeftButtonUp, PixelFrame.PixelsInPoints(point)));
         }
         return CallWindowProc(_windowProcedure, window, message, wParam, lParam);
     }

@@ -33,6 +33,10 @@ internal static class PixelFrame
     public static Vector2 PointerInPixels(Vector2 points) =>
         ToPixels(points, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
+    /// <summary>A framebuffer pixel (as the system's own messages give the pointer) in points, as raylib gives it.</summary>
+    public static Vector2 PixelsInPoints(Vector2 pixels) =>
+        ToPoints(pixels, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
     /// <summary>
     /// A point of a window <paramref name="screenWidth"/> × <paramref name="screenHeight"/> points large in the
     /// framebuffer of <paramref name="renderWidth"/> × <paramref name="renderHeight"/> pixels that shows it; as it
@@ -42,5 +46,12 @@ internal static class PixelFrame
     {
         if (screenWidth <= 0 || screenHeight <= 0 || renderWidth <= 0 || renderHeight <= 0) return points;
         return new Vector2(points.X * renderWidth / screenWidth, points.Y * renderHeight / screenHeight);
+    }
+
+    /// <summary>The inverse of <see cref="ToPixels"/>: a pixel of the framebuffer in the window's points.</summary>
+    public static Vector2 ToPoints(Vector2 pixels, int screenWidth, int screenHeight, int renderWidth, int renderHeight)
+    {
+        if (screenWidth <= 0 || screenHeight <= 0 || renderWidth <= 0 || renderHeight <= 0) return pixels;
+        return new Vector2(pixels.X * screenWidth / renderWidth, pixels.Y * screenHeight / renderHeight);
     }
 }

@@ -23,5 +23,9 @@ public sealed class PixelFrameTests
 
         Assert.Equal(px, pixels.X, 3);
         Assert.Equal(py, pixels.Y, 3);
+        // a pixel the system reports (a press on Windows) goes back to the same point
+        var back = PixelFrame.ToPoints(pixels, screenW, screenH, renderW, renderH);
+        Assert.Equal(x, back.X, 3);
+        Assert.Equal(y, back.Y, 3);
     }
 }
