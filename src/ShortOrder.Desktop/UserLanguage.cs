@@ -17,12 +17,15 @@ internal static partial class UserLanguage
     /// The code to play in. A language that came from the system or the command line is kept in the settings
     /// (the pseudo-language, a tester's tool, never is).
     /// </summary>
-    public static string Choose(string? asked, GameSettings settings, IGameLog log)
+    public static string Choose(string? asked, GameSettings settings, IGameLog log) => Choose(asked, settings, log, SystemPreferences);
+
+    /// <summary>As <see cref="Choose(string?, GameSettings, IGameLog)"/>, with the system's preferences asked of <paramref name="system"/>.</summary>
+    internal static string Choose(string? asked, GameSettings settings, IGameLog log, Func<IReadOnlyList<string>> system)
     {
         string? code = asked ?? settings.Language;
         if (code is null)
         {
-            var preferences = SystemPreferences();
+            var preferences = system();
             code = SystemLanguage.FirstOffered(preferences, Languages.Offered) ?? Engine.Text.Localizer.FallbackCode;
             log.Write($"language: the system asks for {(preferences.Count == 0 ? "no language" : string.Join(", ", preferences))}; playing in {code}");
         }

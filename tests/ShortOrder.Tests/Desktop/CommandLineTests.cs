@@ -49,6 +49,8 @@ public class CommandLineTests
     [InlineData("--screenshot", "shot.jpg", "--frames", "5")]
     [InlineData("--screenshot", "shot.png")]
     [InlineData("--stats")]
+    [InlineData("--language", "klingon")]
+    [InlineData("--language")]
     public void TryParse_Mistake_IsRefusedWithReason(params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));
@@ -61,5 +63,16 @@ public class CommandLineTests
         Assert.True(CommandLine.TryParse(["--player", "scripted", "--size", "1600X900"], out var options, out var error), error);
         Assert.Equal("scripted", options.Player);
         Assert.Equal((1600, 900), options.Size);
+    }
+
+    [Theory]
+    [InlineData("de", "de")]
+    [InlineData("pt_BR", "pt-BR")]
+    [InlineData("fr-CA", "fr")]
+    [InlineData("pseudo", "pseudo")]
+    public void TryParse_Language_IsTheOfferedCode(string asked, string code)
+    {
+        Assert.True(CommandLine.TryParse(["--language", asked], out var options, out var error), error);
+        Assert.Equal(code, options.Language);
     }
 }
