@@ -303,7 +303,10 @@ public sealed class KeyboardFocus : Component
         // under the ring, or over it where the window's bottom edge would cut it off
         float below = Ring.Owner.LocalPosition.Y - size.Y / 2 - PromptGap;
         bool fits = below - PromptGap > -Viewport.ReferenceHeight / 2;
-        Prompt.Owner.LocalPosition = new Vector3(0, fits ? -size.Y / 2 - PromptGap : size.Y / 2 + PromptGap, 0);
+        // and never cut off by the window's sides
+        float half = Prompt.Owner.Size.X / 2, x = Ring.Owner.LocalPosition.X;
+        float shift = Math.Clamp(0f, -Viewport.ReferenceWidth / 2 + half - x, Viewport.ReferenceWidth / 2 - half - x);
+        Prompt.Owner.LocalPosition = new Vector3(shift, fits ? -size.Y / 2 - PromptGap : size.Y / 2 + PromptGap, 0);
         string prompt = PromptKey(focused, device);
         // said again only when it changes: the frame path allocates nothing
         if (!ReferenceEquals(prompt, Prompt.TextKey)) Prompt.Say(prompt);

@@ -191,6 +191,19 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void ThePrompt_StaysInsideTheWindow_AtTheKitchensEdge()
+    {
+        var game = KitchenHarness.OpenKitchen(KitchenHarness.StoreAt(8));
+        game.Press("5");
+        Assert.Equal("Kitchen/Grill/Chilli", FocusedPath(game));
+        var prompt = game.Find("KeyboardFocus/Ring/Prompt");
+        float centre = game.Find("KeyboardFocus/Ring").LocalPosition.X + prompt.LocalPosition.X;
+        // the canvas is 1920 wide, centred on 0
+        Assert.InRange(centre - prompt.Size.X / 2, -960f, 960f);
+        Assert.InRange(centre + prompt.Size.X / 2, -960f, 960f);
+    }
+
+    [Fact]
     public void AStationLessonsHand_TakesTheHighlightToItsTarget()
     {
         var store = KitchenHarness.StoreAt(2);
