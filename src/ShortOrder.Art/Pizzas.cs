@@ -170,22 +170,11 @@ internal static class Pizzas
         }
         else if (look == PizzaLook.Chicken)
         {
-            var s = new Scatter(19);
-            for (var i = 0; i < 8; i++)
+            // The pizza the kitchen bakes: every topping of the board on the melted cheese, laid out as the
+            // topping layers lie on the raw base, so the order bubble shows what the player is to make.
+            foreach (var topping in Enum.GetValues<PizzaTopping>())
             {
-                var a = i / 8f * MathF.PI * 2 + 0.3f;
-                var d = inner * (i % 2 == 0 ? 0.58f : 0.32f);
-                c.Save();
-                c.RotateDegrees(s.Range(-40, 40), cx + MathF.Cos(a) * d, cy + MathF.Sin(a) * d);
-                Toppings.ChickenPiece(c, cx + MathF.Cos(a) * d, cy + MathF.Sin(a) * d, r * 0.13f);
-                c.Restore();
-            }
-
-            for (var i = 0; i < 7; i++)
-            {
-                var a = i / 7f * MathF.PI * 2 + 0.75f;
-                var d = inner * (i % 2 == 0 ? 0.45f : 0.7f);
-                Toppings.PepperRing(c, cx + MathF.Cos(a) * d, cy + MathF.Sin(a) * d, r * 0.09f, i * 37);
+                if (topping != PizzaTopping.Cheese) Topping(c, centre, r * 0.9f, topping);
             }
         }
 

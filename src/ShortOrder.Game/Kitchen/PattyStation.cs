@@ -95,7 +95,12 @@ public abstract class PattyStation : Station
             OnPan1Filled();
             return;
         }
-        if (patty2.ActiveSelf || IsLocked(patty2)) return;
+        if (IsLocked(patty2))
+        {
+            ShakeLock(patty2);
+            return;
+        }
+        if (patty2.ActiveSelf) return;
         PutOnPan(PanOf(2));
     }
 
@@ -222,8 +227,13 @@ public abstract class PattyStation : Station
     public void OnClickSandWich()
     {
         bool onPlate2 = Plate1Dish.ActiveSelf;
-        if (onPlate2 && (Plate2Dish.ActiveSelf || IsLocked(Plate2Dish))) return;
         if (!(cheese.ActiveSelf && salad.ActiveSelf && patty.ActiveSelf)) return;
+        if (onPlate2 && IsLocked(Plate2Dish))
+        {
+            ShakeLock(Plate2Dish);
+            return;
+        }
+        if (onPlate2 && Plate2Dish.ActiveSelf) return;
 
         PlayTap();
         cheese.SetActive(false);

@@ -184,6 +184,24 @@ public sealed class Pizza : Station
         tween.PlayForward();
     }
 
+    /// <summary>
+    /// The base on the board: a tap while toppings are missing makes their bowls pulse, so the player sees what
+    /// the oven waits for. Nothing else happens.
+    /// </summary>
+    public void OnClickBase() => PulseMissingToppings();
+
+    private void PulseMissingToppings()
+    {
+        if (!Doe.ActiveSelf) return;
+        foreach (var topping in Toppings())
+        {
+            if (!topping.ActiveSelf) Presentation.RefusalCue.PlayOn(ToppingBowls?.Find(topping.Name));
+        }
+    }
+
+    /// <summary>The six bowls the toppings are taken from, each named as its topping.</summary>
+    public SceneObject? ToppingBowls;
+
     private SceneObject[]? _toppings;
 
     private SceneObject[] Toppings() => _toppings ??= new[] { Cheese, Mashroom, Olive, Chicken, Paproni, Salad };
@@ -243,7 +261,12 @@ public sealed class Pizza : Station
     /// <summary>The oven: opens once the pizza is baked (its button is off while baking) and shows the pizza, stopping the burning.</summary>
     public void OnClickOven()
     {
-        if (!isInOven || ovenOpen.ActiveSelf) return;
+        if (!isInOven)
+        {
+            PulseMissingToppings();
+            return;
+        }
+        if (ovenOpen.ActiveSelf) return;
         PlayTap();
         CancelInvoke(Burn);
         CancelInvoke(Bake);
@@ -280,7 +303,12 @@ public sealed class Pizza : Station
             return;
         }
         // both plates taken (or plate 1 taken and plate 2 locked): it waits in the open oven
-        if (Plate1.ActiveSelf && (Plate2.ActiveSelf || IsLocked(Plate2))) return;
+        if (Plate1.ActiveSelf && IsLocked(Plate2))
+        {
+            ShakeLock(Plate2);
+            return;
+        }
+        if (Plate1.ActiveSelf && Plate2.ActiveSelf) return;
 
         PlayTap();
         _toPlate.CopyFrom(_inOven);

@@ -36,6 +36,9 @@ public abstract partial class Station : GameBehaviour
     /// <summary>A second pan or plate stays unusable while the "Lock" beside it (a sibling) is shown.</summary>
     public static bool IsLocked(SceneObject onPanOrPlate) => onPanOrPlate.Parent?.Find("Lock") is { ActiveSelf: true };
 
+    /// <summary>A tap refused because the pan or plate is locked: its padlock shakes.</summary>
+    protected static void ShakeLock(SceneObject onPanOrPlate) => Presentation.RefusalCue.PlayOn(onPanOrPlate.Parent?.Find("Lock"));
+
     /// <summary>The stored upgrade flag <paramref name="key"/> is bought (read afresh at every call).</summary>
     protected bool Upgraded(string key) => Store.GetInt(key) == 1;
 

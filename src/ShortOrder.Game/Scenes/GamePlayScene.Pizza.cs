@@ -76,7 +76,9 @@ public static partial class GamePlayScene
                 ? () => { pizza.SetName(RecipeNames.ChickenPizza); pizza.Click(source); }
                 : () => pizza.Click(source);
             source.Add(new Button()).AddListener(tap);
+            source.Add(new RefusalCue { Kind = CueKind.Pulse });
         }
+        pizza.ToppingBowls = sources;
     }
 
     /// <summary>The base, its six topping layers that drop onto it, and the topped raw pizza that sends it to the oven.</summary>
@@ -84,6 +86,7 @@ public static partial class GamePlayScene
     {
         var board = Node(station, "Board", BaseAt.X, BaseAt.Y);
         pizza.Doe = Img(board, "Doe", "pizza_sauce", 0, 0, BaseSize, BaseSize).Owner;
+        pizza.Doe.Add(new Button()).AddListener(pizza.OnClickBase);
         foreach (var (name, _, layer) in PizzaToppings)
         {
             var topping = Img(board, name, layer, 0, 0, BaseSize, BaseSize).Hidden().Owner;

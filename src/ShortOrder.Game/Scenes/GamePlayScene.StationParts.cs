@@ -36,7 +36,13 @@ public static partial class GamePlayScene
     }
 
     /// <summary>A padlock over a pan or plate: while it is shown that pan or plate cannot be used.</summary>
-    private static void Lock(SceneObject panOrPlate) => Img(panOrPlate, "Lock", "lock", 0, 0, 66, 78);
+    private static void Lock(SceneObject panOrPlate)
+    {
+        var padlock = Img(panOrPlate, "Lock", "lock", 0, 0, 66, 78).Owner;
+        // a tap on the padlock is refused, and shows it
+        var cue = padlock.Add(new RefusalCue { Kind = CueKind.Shake });
+        padlock.Add(new Button()).AddListener(cue.Play);
+    }
 
     /// <summary>
     /// A plate at (<paramref name="x"/>, <paramref name="y"/>) of <paramref name="station"/> and the dish that
