@@ -97,7 +97,7 @@ public static partial class MainMenuScene
         wheel.paidFigure = FigureRows.Row(card, "Paid", Say("result.purse"), -30);
         wheel.totalFigure = FigureRows.Row(card, "Total", Say("result.coins_now"), -74);
         var doubleButton = CaptionBtn(card, "Double", "button_orange", Say("wheel.double"), -190, -190, 300, 100, () => { });
-        CaptionBtn(card, "Collect", "button_green", Say("wheel.collect_bonus", TextArg.Of("coins", UIMainMenu.ClaimBonus)), 190, -190, 300, 100, Collect);
+        var collect = CaptionBtn(card, "Collect", "button_green", Say("wheel.collect_bonus", TextArg.Of("coins", UIMainMenu.ClaimBonus)), 190, -190, 300, 100, Collect);
         congrats.Add(ModalPanel.Closes(Collect));
         wheel.congratsPanel = congrats.Hidden();
 
@@ -118,6 +118,8 @@ public static partial class MainMenuScene
         doubleButton.AddListener(() =>
         {
             doubleButton.Owner.SetActive(false);
+            // Collect stands alone now: in the middle, not beside the gap
+            collect.Owner.LocalPosition = collect.Owner.LocalPosition with { X = 0 };
             congrats.SetActive(false);
             doublePanel.SetActive(true);
         });

@@ -1,3 +1,4 @@
+using ShortOrder.Engine.Input;
 using ShortOrder.Menus;
 using ShortOrder.Platform;
 using ShortOrder.Scenes;
@@ -181,6 +182,8 @@ public sealed class SpinWheelTests
         Assert.Equal(260, game.Coins());
         Assert.True(wheel.congratsPanel.ActiveSelf);
         Assert.False(game.Find("Panels/Congrats/Card/Double").ActiveSelf);
+        // the one button left stands in the middle of its card
+        Assert.Equal(game.World.ScreenPointOf(game.Find("Panels/Congrats/Card")).X, game.World.ScreenPointOf(game.Find("Panels/Congrats/Card/Collect")).X, 1);
     }
 
     [Theory]
