@@ -211,6 +211,8 @@ public sealed partial class Gameplay
             var bar = Windows[k].Patience;
             bar.Owner.Parent!.SetActive(false);
             bar.FillAmount = 1;
+            // the bonus-time offer was this customer's
+            Windows[k].RewardButton.SetActive(false);
         }
         var cp = customer.Require<CustomerProperties>();
         var orderBar = OrderPanel.GetComponent<OrderBaar>();

@@ -150,6 +150,8 @@ public sealed partial class Gameplay
         seated.Require("Angry").SetActive(false);
         if (readTip) tipCalc = window.Patience.FillAmount;
         CancelInvoke(window.PatienceTick);
+        // a served customer needs no more time: the bonus-time offer goes with the waiting
+        window.RewardButton.SetActive(false);
         Invoke(window.Eating, ArrivalTimings.EatingSeconds);
         Tv.Require<Image>().Sprite = loops[0].Sprites[1];
         Tv.SetActive(true);

@@ -13,6 +13,21 @@ public sealed class ServingTests
     private static string WantedBurgers(GameHarness game) => game.Gameplay.OrderPanel.Require<OrderBaar>().BurgerText.Text;
 
     [Fact]
+    public void ServingACustomerWhoseTimeRanLow_TakesTheBonusTimeOfferAway()
+    {
+        var game = OpenKitchen();
+        game.SeatCustomer(0, "Burger");
+        // the offer of more time stands while the customer waits with little patience left
+        game.Gameplay.rewardedTimer1.SetActive(true);
+        game.PlaceBurger(1);
+
+        game.Tap("Kitchen/Burger/Plate1/Burger1");
+        Assert.False(game.Gameplay.rewardedTimer1.ActiveSelf);
+        game.Advance(5);
+        Assert.False(game.Gameplay.rewardedTimer1.ActiveSelf);
+    }
+
+    [Fact]
     public void TwoCustomersWantTheBurger_TheEarlierArrivalTakesIt_TheOtherKeepsWaiting()
     {
         var game = OpenKitchen();
