@@ -10,8 +10,8 @@ internal static class EconomyLayout
     // the question a price tag asks before it buys
     public static readonly Vector2 BuyQuestionSize = new(860f, 480f);
 
-    // saved coins on the heads-up display, beside the tips
-    public static readonly Vector2 SavedCoinsAt = new(-515f, 434f);
+    // saved coins on the heads-up display, between the middle and the right window's order bubbles, clear of both
+    public static readonly Vector2 SavedCoinsAt = new(470f, 434f);
     public static readonly Vector2 SavedCoinsSize = new(250f, 52f);
 
     // the clock under an in-level booster button, relative to the button
