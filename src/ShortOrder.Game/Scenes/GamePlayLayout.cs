@@ -11,9 +11,9 @@ internal static class GamePlayLayout
     public static readonly Vector2 SeatedSize = new(210f, 242f);
     public static readonly Vector2 StandingSize = new(140f, 294f);
     public const float BubbleOffsetX = 170f;
-    public const float BubbleY = 372f;
+    public const float BubbleY = 362f;
     // wide enough for three dishes of 84 pixels each: at 1280×720 every one is at least 48 screen pixels wide
-    public static readonly Vector2 BubbleSize = new(300f, 160f);
+    public static readonly Vector2 BubbleSize = new(300f, 156f);
     public const float PatienceY = 272f;
     public static readonly Vector2 PatienceSize = new(180f, 22f);
 

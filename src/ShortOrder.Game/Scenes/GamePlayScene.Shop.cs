@@ -40,6 +40,14 @@ public static partial class GamePlayScene
         });
     }
 
+    /// <summary>How much <paramref name="node"/> is scaled against the kitchen it stands in.</summary>
+    private static float ScaleInKitchen(SceneObject node)
+    {
+        float scale = 1;
+        for (var n = node; n is not null && n.Name != "Kitchen"; n = n.Parent) scale *= n.LocalScale.X;
+        return scale;
+    }
+
     /// <summary>A price tag under each lock that buys what the lock covers, and the burst shown once it is bought.</summary>
     private static void BuildKitchenwareButtons(SceneObject kitchen, UnlockItems shop)
     {
@@ -50,9 +58,12 @@ public static partial class GamePlayScene
             var lockObject = scene.Find(item.LockPath);
             if (lockObject is null) continue;
             int price = item.Price;
-            var at = EconomyLayout.BuyButtonOffset;
+            // every tag the same size in the kitchen, whatever the scale of the station it stands on
+            float scale = ScaleInKitchen(lockObject);
+            var at = EconomyLayout.BuyButtonOffset / scale;
             var size = EconomyLayout.BuyButtonSize;
             var button = Btn(lockObject, "Buy", "button_green", at.X, at.Y, size.X, size.Y, () => shop.AskToBuy(item)).Owner;
+            button.LocalScale = new Vector3(1 / scale, 1 / scale, 1);
             Img(button, "Coin", "coin", -40, 2, 36, 36);
             var label = Text(button, "Price", price.ToString(System.Globalization.CultureInfo.InvariantCulture), 16, 2, 80, 40, 28, Color.White);
             label.OutlineColor = Palette.Outline;
