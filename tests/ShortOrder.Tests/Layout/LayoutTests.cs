@@ -27,6 +27,28 @@ public sealed class LayoutTests
         Assert.True(faults.Count == 0, $"{screen} at {width}×{height}:\n" + string.Join("\n", faults));
     }
 
+    public static TheoryData<string, string> ScreensInEveryLanguage()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var screen in LayoutScreens.All)
+        {
+            foreach (var language in ShortOrder.Texts.Languages.All)
+            {
+                if (language.Code != ShortOrder.Engine.Text.Localizer.FallbackCode) data.Add(screen.Name, language.Code);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreensInEveryLanguage))]
+    public void EveryScreen_IsLaidOutWholeInEveryLanguage(string screen, string language)
+    {
+        // the languages' texts are longer than English: the window players use most
+        var faults = Check(screen, 1280, 720, language, WindowFont.Game);
+        Assert.True(faults.Count == 0, $"{screen} in {language}:\n" + string.Join("\n", faults));
+    }
+
     /// <summary>
     /// The faults of <paramref name="screen"/> in a window of the given size, with the texts of
     /// <paramref name="language"/> (null: the game's first language) measured with <paramref name="font"/>;
