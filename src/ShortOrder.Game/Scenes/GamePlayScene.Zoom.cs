@@ -31,6 +31,7 @@ public static partial class GamePlayScene
     /// <summary>The bar under an enlarged station, in canvas pixels, and its tabs' size.</summary>
     private const float ZoomBarY = -495f;
     private static readonly Vector2 StationTabSize = new(206, 70);
+    private const float ZoomStripHeight = 100f;
 
     /// <summary>Each station's magnifier enlarges it; the zoom-out control on the display brings the kitchen back.</summary>
     private static void WireZoom(Scene scene)
@@ -42,6 +43,9 @@ public static partial class GamePlayScene
         zoom.zoomShade = shade.Owner.Hidden();
         var hud = scene.Find("HUD") ?? throw new InvalidOperationException("no 'HUD' in the gameplay scene");
         var bar = Node(hud, "ZoomBar", 0, ZoomBarY, Viewport.ReferenceWidth, 90);
+        // a solid strip under the tabs: the kitchen's price tags do not peek out between them
+        var strip = Shape(bar, "Strip", Palette.HudBackSolid, 0, 0, Viewport.ReferenceWidth, ZoomStripHeight);
+        strip.RaycastTarget = true;
         var tabs = bar.Add(new StationTabs());
         CaptionBtn(bar, "ZoomOut", "button_orange", Say("zoom.whole_kitchen"), 0, 0, 340, 80, zoom.zoomOutButton);
         zoom.zoomOutControl = bar.Hidden();
@@ -74,7 +78,7 @@ public static partial class GamePlayScene
     }
 
     /// <summary>The dimming over the rest of the kitchen while a station is enlarged.</summary>
-    private static readonly Color ZoomShadeColour = Color.FromHex("#00000059");
+    private static readonly Color ZoomShadeColour = Color.FromHex("#00000080");
 
     /// <summary>
     /// The close-view flights (tweens 0, 1, 2 of a dish's holder) start where the dish stands on the enlarged

@@ -34,6 +34,7 @@ internal static class LayoutScreens
         new("locked level notice", LevelSelectionScene.Name, Settled, g => Show(g, "Panels/LockPanel")),
         new("briefing", GamePlayScene.Name, LateLevel, _ => { }),
         new("kitchen", GamePlayScene.Name, LateLevel, Play),
+        new("enlarged station", GamePlayScene.Name, LateLevel, g => { Play(g); g.Tap("Kitchen/Fries/Zoom"); }),
         new("pause", GamePlayScene.Name, LateLevel, g => { Play(g); g.Tap("HUD/Pause"); }),
         new("settings in a level", GamePlayScene.Name, LateLevel, g => { Play(g); g.Tap("HUD/Pause"); g.Advance(0.6); g.Tap("Panels/PauseDialog/Settings"); }),
         new("market", GamePlayScene.Name, LateLevel, g => { Play(g); Show(g, "Panels/Market"); }),
