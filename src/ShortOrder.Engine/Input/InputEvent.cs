@@ -12,6 +12,8 @@ public enum InputEventKind
     KeyDown,
     KeyUp,
     CancelPress,
+    /// <summary>A press and its release at once, made by the keyboard's or the pad's highlight.</summary>
+    Tap,
 }
 
 /// <summary>One thing fed to the <see cref="InputSystem"/> between two frames, as a recording keeps it.</summary>
@@ -30,6 +32,7 @@ public readonly record struct InputEvent(InputEventKind Kind, Vector2 At = defau
             case InputEventKind.KeyDown: input.PressKey(Key!); break;
             case InputEventKind.KeyUp: input.ReleaseKey(Key!); break;
             case InputEventKind.CancelPress: input.CancelPress(); break;
+            case InputEventKind.Tap: input.FeedTap(At); break;
         }
     }
 }

@@ -165,17 +165,21 @@ public sealed class InputSystem
     /// <summary>Feeds the taps asked for during the last frame; the world calls it before anything else of a tick.</summary>
     internal void FeedMadeTaps()
     {
-        for (int i = 0; i < _queuedTaps.Count; i++)
-        {
-            var at = _queuedTaps[i];
-            if (_down) continue;
-            Observer?.Invoke(new InputEvent(InputEventKind.Press, at));
-            Observer?.Invoke(new InputEvent(InputEventKind.Release, at));
-            Place(at);
-            _buttonEvents.Add((true, at));
-            _buttonEvents.Add((false, at));
-        }
+        for (int i = 0; i < _queuedTaps.Count; i++) FeedTap(_queuedTaps[i]);
         _queuedTaps.Clear();
+    }
+
+    /// <summary>
+    /// A tap the highlight made at <paramref name="screen"/>: a press and its release, which leave the device in use
+    /// as it was (a replay feeds its recorded ones here). Nothing while the pointer's button is held.
+    /// </summary>
+    public void FeedTap(Vector2 screen)
+    {
+        Observer?.Invoke(new InputEvent(InputEventKind.Tap, screen));
+        if (_down) return;
+        Place(screen);
+        _buttonEvents.Add((true, screen));
+        _buttonEvents.Add((false, screen));
     }
 
     // ---- read by the game ----

@@ -2,17 +2,18 @@ namespace ShortOrder.Engine.Input;
 
 /// <summary>
 /// The names a gamepad's buttons and stick directions go by in the input, beside the keyboard's ("Left",
-/// "Enter"): the D-pad and the left stick share the four directions, the right stick pans.
+/// "Enter"): the D-pad and the left stick share the four directions, the right stick pans. A name is one word,
+/// as a replay keeps it.
 /// </summary>
 public static class PadKeys
 {
-    public const string Prefix = "Pad ";
+    public const string Prefix = "Pad";
 
-    public const string A = "Pad A", B = "Pad B", X = "Pad X", Y = "Pad Y";
-    public const string LeftShoulder = "Pad LB", RightShoulder = "Pad RB";
-    public const string Start = "Pad Start", Select = "Pad Select";
-    public const string Up = "Pad Up", Down = "Pad Down", Left = "Pad Left", Right = "Pad Right";
-    public const string PanUp = "Pad Pan Up", PanDown = "Pad Pan Down", PanLeft = "Pad Pan Left", PanRight = "Pad Pan Right";
+    public const string A = "PadA", B = "PadB", X = "PadX", Y = "PadY";
+    public const string LeftShoulder = "PadLB", RightShoulder = "PadRB";
+    public const string Start = "PadStart", Select = "PadSelect";
+    public const string Up = "PadUp", Down = "PadDown", Left = "PadLeft", Right = "PadRight";
+    public const string PanUp = "PadPanUp", PanDown = "PadPanDown", PanLeft = "PadPanLeft", PanRight = "PadPanRight";
 
     /// <summary>Whether <paramref name="key"/> names a pad's button or direction.</summary>
     public static bool IsPad(string key) => key.StartsWith(Prefix, StringComparison.Ordinal);

@@ -177,7 +177,7 @@ public sealed class Replay
         false => "focus-gained",
         null => e.Input.Kind switch
         {
-            InputEventKind.Move or InputEventKind.Press or InputEventKind.Release =>
+            InputEventKind.Move or InputEventKind.Press or InputEventKind.Release or InputEventKind.Tap =>
                 string.Create(CultureInfo.InvariantCulture, $"{Word(e.Input.Kind)} {e.Input.At.X:R} {e.Input.At.Y:R}"),
             InputEventKind.Scroll => string.Create(CultureInfo.InvariantCulture, $"scroll {e.Input.Amount:R}"),
             InputEventKind.KeyDown or InputEventKind.KeyUp => $"{Word(e.Input.Kind)} {e.Input.Key}",
@@ -192,6 +192,7 @@ public sealed class Replay
         "move" => new(new InputEvent(InputEventKind.Move, Point(w))),
         "press" => new(new InputEvent(InputEventKind.Press, Point(w))),
         "release" => new(new InputEvent(InputEventKind.Release, Point(w))),
+        "tap" => new(new InputEvent(InputEventKind.Tap, Point(w))),
         "scroll" => new(new InputEvent(InputEventKind.Scroll, Amount: w.Single(2, ReplayLimits.MaxScroll))),
         "back" => new(new InputEvent(InputEventKind.Back)),
         "key-down" => new(new InputEvent(InputEventKind.KeyDown, Key: w.Name(2))),
@@ -205,6 +206,7 @@ public sealed class Replay
         InputEventKind.Move => "move",
         InputEventKind.Press => "press",
         InputEventKind.Release => "release",
+        InputEventKind.Tap => "tap",
         InputEventKind.Scroll => "scroll",
         InputEventKind.Back => "back",
         InputEventKind.KeyDown => "key-down",

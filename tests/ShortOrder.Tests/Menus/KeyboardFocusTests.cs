@@ -50,10 +50,12 @@ public class KeyboardFocusTests
         game.World.Input.Observer = fed.Add;
         game.Press("Enter");
         Assert.True(game.PattyStation("Burger").patty1.ActiveSelf);
-        // what a recording keeps: the key, then, at the start of the next frame, a press and a release on the patties
+        // what a recording keeps: the key, then, at the start of the next frame, a tap on the patties
         Assert.Equal(
-            [new InputEvent(InputEventKind.KeyDown, Key: "Enter"), new InputEvent(InputEventKind.KeyUp, Key: "Enter"), new InputEvent(InputEventKind.Press, at), new InputEvent(InputEventKind.Release, at)],
+            [new InputEvent(InputEventKind.KeyDown, Key: "Enter"), new InputEvent(InputEventKind.KeyUp, Key: "Enter"), new InputEvent(InputEventKind.Tap, at)],
             fed);
+        // a tap the highlight made leaves the keyboard the device in use (its prompts stay)
+        Assert.Equal(InputDevice.Keyboard, game.World.Input.LastDevice);
     }
 
     [Fact]

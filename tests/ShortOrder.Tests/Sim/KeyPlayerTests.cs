@@ -14,12 +14,13 @@ public sealed class KeyPlayerTests
     public void PassesTheLevel_PressingOnlyItsOwnKeysOrButtons(string playerName, int level, string[] mustPress)
     {
         var trace = new List<string>();
-        var taps = 0;
+        int taps = 0, presses = 0;
         var run = new LevelRun(level, 1, Players.Create(playerName)!, trace.Add);
-        // every press of the pointer the world receives is one the highlight made: none comes from elsewhere
+        // the pointer is never pressed: every tap the world receives is one the highlight made
         run.World.Input.Observer = e =>
         {
-            if (e.Kind == ShortOrder.Engine.Input.InputEventKind.Press) taps++;
+            if (e.Kind == ShortOrder.Engine.Input.InputEventKind.Tap) taps++;
+            if (e.Kind == ShortOrder.Engine.Input.InputEventKind.Press) presses++;
         };
         var result = run.Play();
 
@@ -29,6 +30,7 @@ public sealed class KeyPlayerTests
         string[] keyboard = ["Enter", "Tab", "1", "2", "3", "4", "5", "Left", "Right", "Up", "Down"];
         string[] pad = ["A", "RB", "stick-left", "stick-right", "stick-up", "stick-down"];
         Assert.Subset((playerName == "keyboard" ? keyboard : pad).ToHashSet(), pressed);
+        Assert.Equal(0, presses);
         Assert.Equal(trace.Count(l => l.EndsWith(playerName == "keyboard" ? " press Enter" : " press A", StringComparison.Ordinal)), taps);
     }
 }

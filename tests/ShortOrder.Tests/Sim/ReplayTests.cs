@@ -60,6 +60,8 @@ public sealed class ReplayTests
             (1 / 30.0, 1024, [Input(InputEventKind.KeyDown, key: "Right")]),
             (1 / 60.0, 1024, [ReplayEvent.FocusChange(lost: false), Input(InputEventKind.KeyUp, key: "Right")]),
             (1 / 60.0, 1024, [Input(InputEventKind.Scroll, amount: 1.5f)]),
+            // a pad's button and the tap the highlight made of it
+            (1 / 60.0, 1024, [Input(InputEventKind.KeyDown, key: PadKeys.A), Input(InputEventKind.Tap, 700, 400.5f)]),
         };
         foreach (var (seconds, width, events) in frames)
         {
