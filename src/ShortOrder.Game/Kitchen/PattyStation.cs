@@ -224,6 +224,22 @@ public abstract class PattyStation : Station
     }
 
     /// <summary>The assembled dish: moves to plate 1, or to plate 2 when plate 1 is taken and plate 2 is unlocked.</summary>
+    /// <summary>Scene names of the burger's and the sandwich's assembly boards, the places the player's bin empties.</summary>
+    public const string BurgerPlace = "Place1", SandwichPlace = "Place2";
+
+    /// <summary>The assembly board, the parent of the dish's layers.</summary>
+    public SceneObject Place => bread.Parent!;
+
+    /// <summary>
+    /// A tap on the board: the assembled dish is plated; when something is left on the board the tap also picks
+    /// it for the bin (the level controller decides whether it may be picked).
+    /// </summary>
+    public void OnClickPlace()
+    {
+        OnClickSandWich();
+        if (bread.ActiveSelf || patty.ActiveSelf || cheese.ActiveSelf || salad.ActiveSelf) Gameplay.instance.OnDustbinFirstItem(Place);
+    }
+
     public void OnClickSandWich()
     {
         bool onPlate2 = Plate1Dish.ActiveSelf;

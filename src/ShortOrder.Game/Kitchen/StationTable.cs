@@ -93,14 +93,14 @@ public static class StationTable
 {
     private static DishStep Step(string does, params string[] taps) => new(does, taps);
 
-    private static IReadOnlyList<DishStep> PattySteps(string bread, string dish, string plated1, string plated2) => new[]
+    private static IReadOnlyList<DishStep> PattySteps(string bread, string dish, string place, string plated1, string plated2) => new[]
     {
         Step(StationTexts.PattyOnPan, "RawPatty"),
         Step(bread, "Bun"),
         Step(StationTexts.PattyOnBread, "Pan1/patty1", "Pan2/patty2"),
         Step(StationTexts.AddCheese, "Cheese"),
         Step(StationTexts.AddSalad, "Salad"),
-        Step(dish, "Board"),
+        Step(dish, place),
         Step(StationTexts.Serve, $"Plate1/{plated1}", $"Plate2/{plated2}"),
     };
 
@@ -124,10 +124,10 @@ public static class StationTable
     {
         new(RecipeNames.Burger, "Burger", "BurgerText", "dish_burger_cheese",
             static s => s.Burger, static (o, add) => o.AddBurger(add), static o => o.Burger, static c => c.Burger, static c => c.BurgerText,
-            PattySteps(StationTexts.BunOnBoard, StationTexts.PlateBurger, "Burger1", "Burger2")),
+            PattySteps(StationTexts.BunOnBoard, StationTexts.PlateBurger, PattyStation.BurgerPlace, "Burger1", "Burger2")),
         new(RecipeNames.Sandwich, "Sandwich", "SandwichText", "dish_sandwich",
             static s => s.Sandwich, static (o, add) => o.AddSandwich(add), static o => o.Sandwich, static c => c.Sandwich, static c => c.SandwichText,
-            PattySteps(StationTexts.BreadOnBoard, StationTexts.PlateSandwich, "Sandwich1", "Sandwich2")),
+            PattySteps(StationTexts.BreadOnBoard, StationTexts.PlateSandwich, PattyStation.SandwichPlace, "Sandwich1", "Sandwich2")),
         new(RecipeNames.ChickenPizza, "Pizza", "Pizza1Text", "dish_pizza_chicken",
             static s => s.ChickenPizza, static (o, add) => o.AddPizza1(add), static o => o.ChickenPizza, static c => c.ChickenPizza, static c => c.Pizza1Text,
             PizzaSteps),

@@ -60,7 +60,7 @@ public sealed class BurgerLesson : GameBehaviour, IPointingHand
         {
             if (!b.cheese.ActiveSelf) return station.Find("Cheese");
             if (!b.salad.ActiveSelf) return station.Find("Salad");
-            return station.Find("Board");
+            return b.Place;
         }
         if (b.patty1.ActiveSelf)
         {

@@ -14,15 +14,15 @@ public static partial class GamePlayScene
     /// <summary>How the burger and the sandwich station look: the rest of their scene is one builder.</summary>
     private sealed record PattyLook(
         string Name, Vector4 At, string PattyPrefix, string BreadTray, string BreadSprite, float BreadHeight, bool Fires,
-        string Dish1, string Dish2, string CounterColumn, Func<StatusBarHandler, Action> CounterServe);
+        string Dish1, string Dish2, string CounterColumn, Func<StatusBarHandler, Action> CounterServe, string Place);
 
     private static readonly PattyLook BurgerLook = new(
         "Burger", GamePlayLayout.Burger, "patty", "tray_buns", "bun_bottom", 50, Fires: true,
-        "Burger1", "Burger2", "BurgerColumn", static h => h.burgerStatusBar);
+        "Burger1", "Burger2", "BurgerColumn", static h => h.burgerStatusBar, PattyStation.BurgerPlace);
 
     private static readonly PattyLook SandwichLook = new(
         "Sandwich", GamePlayLayout.Sandwich, "fillet", "tray_bread", "bread_slice", 44, Fires: false,
-        "Sandwich1", "Sandwich2", "SandwichColumn", static h => h.sandwichStatusBar);
+        "Sandwich1", "Sandwich2", "SandwichColumn", static h => h.sandwichStatusBar, PattyStation.SandwichPlace);
 
     /// <summary>The burger station: the first station, always open.</summary>
     private static void BuildBurger(SceneObject kitchen, SceneObject overlay, ZoomInOut zoom)
@@ -69,8 +69,10 @@ public static partial class GamePlayScene
         Btn(station, "Cheese", "tray_cheese", 20, -88, 110, 78, cook.OnClickCheese);
         Btn(station, "Salad", "tray_salad", 130, -88, 110, 78, cook.OnClickSalad);
 
-        // the board is one button: tapping the assembled dish anywhere plates it
-        var board = Btn(station, "Board", "board", 70, 40, 230, 130, cook.OnClickSandWich).Owner;
+        // the board is one button: tapping the assembled dish anywhere plates it; a tap that leaves something
+        // on it picks it for the bin ("Place1" is the burger's, "Place2" the sandwich's)
+        var board = Btn(station, look.Place, "board", 70, 40, 230, 130, cook.OnClickPlace).Owner;
+        board.Add(new PlaceSelection());
         cook.bread = DroppedLayer(board, "bread", look.BreadSprite, -18, look.BreadHeight);
         cook.patty = Img(board, "patty", $"{look.PattyPrefix}_cooked", 0, 2, 140, 50).Hidden().Owner;
         cook.cheese = DroppedLayer(board, "cheese", "cheese_slice", 16, 34);

@@ -147,7 +147,7 @@ internal static class KitchenHarness
         game.Tap($"Kitchen/{station}/Pan1/patty1");
         game.Tap($"Kitchen/{station}/Cheese");
         game.Tap($"Kitchen/{station}/Salad");
-        game.Tap($"Kitchen/{station}/Board");
+        game.Tap($"Kitchen/{station}/{(station == "Burger" ? ShortOrder.Kitchen.PattyStation.BurgerPlace : ShortOrder.Kitchen.PattyStation.SandwichPlace)}");
     }
 
     /// <summary>Hides the lock of pan 2 or plate 2 of a station, as buying it in the shop does.</summary>

@@ -187,7 +187,7 @@ public sealed class PattyStationTests
         Assert.Equal(28f, burger.salad.LocalPosition.Y, 1e-3);
 
         // without the patty the burger is not complete
-        game.Tap("Kitchen/Burger/Board");
+        game.Tap("Kitchen/Burger/Place1");
         Assert.False(burger.Plate1Burger.ActiveSelf);
         Assert.True(burger.bread.ActiveSelf);
     }
@@ -211,7 +211,7 @@ public sealed class PattyStationTests
         Assert.Equal("1", game.ReadyBurgers());
 
         game.Unlock("Plate2");
-        game.Tap("Kitchen/Burger/Board");
+        game.Tap("Kitchen/Burger/Place1");
         Assert.True(burger.Plate2Burger.ActiveSelf);
         Assert.False(burger.bread.ActiveSelf);
         Assert.Equal("2", game.ReadyBurgers());

@@ -29,7 +29,7 @@ public sealed class PattyCook : StationCook
         bool cheese = cook.cheese.ActiveSelf, salad = cook.salad.ActiveSelf;
         bool plateFree = !plate1.ActiveSelf || (!plate2.ActiveSelf && !IsLocked(plate2));
 
-        if (bread && patty && cheese && salad) return plateFree ? station.Require("Board") : null;
+        if (bread && patty && cheese && salad) return plateFree ? cook.Place : null;
         if (bread && patty && !cheese) return station.Require("Cheese");
         if (bread && patty && !salad) return station.Require("Salad");
 
