@@ -2,10 +2,11 @@ using ShortOrder.Game.Players;
 using System.Globalization;
 using ShortOrder.Sim;
 
-const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted|keyboard|gamepad|novice|average|expert] [--trace] [--relaxed] [--reduce-motion] [--set KEY=VALUE]... [--record FILE]\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]\n       ShortOrder.Sim --replay FILE [--trace]   (plays a recorded level again)\n       ShortOrder.Sim --report [--seeds N] [--out DIR] [--relaxed]   (every level with every skill over seeds 1 to N)\n       ShortOrder.Sim --save-loop DIR   (books results into DIR's save until killed; for the kill test)";
+const string Usage = "usage: ShortOrder.Sim --level N [--seed S] [--player idle|scripted|keyboard|gamepad|novice|average|expert] [--trace] [--relaxed] [--reduce-motion] [--set KEY=VALUE]... [--record FILE]\n       ShortOrder.Sim --monkey [--clicks N] [--seed S]\n       ShortOrder.Sim --replay FILE [--trace]   (plays a recorded level again)\n       ShortOrder.Sim --report [--seeds N] [--out DIR] [--relaxed]   (every level with every skill over seeds 1 to N)\n       ShortOrder.Sim --save-loop DIR   (books results into DIR's save until killed; for the kill test)\n       ShortOrder.Sim --booking PATH DIR [--pace-us N]   (plays a booking path on DIR's save; for the booking kill test)";
 int level = 0, seed = 1;
 long clicks = 100_000;
-string? saveLoop = null, replayFile = null, recordFile = null;
+string? saveLoop = null, replayFile = null, recordFile = null, bookingPath = null, bookingFolder = null;
+int paceMicroseconds = 0;
 string playerName = "idle";
 bool trace = false, monkey = false, report = false, relaxed = false, reduceMotion = false;
 int seeds = 20;
@@ -34,6 +35,11 @@ for (int i = 0; i < args.Length; i++)
             break;
         case "--save-loop" when Next() is { } folder:
             saveLoop = folder;
+            break;
+        case "--booking" when Next() is { } name && Next() is { } folder:
+            (bookingPath, bookingFolder) = (name, folder);
+            break;
+        case "--pace-us" when int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out paceMicroseconds):
             break;
         case "--monkey":
             monkey = true;
@@ -66,6 +72,7 @@ for (int i = 0; i < args.Length; i++)
     }
 }
 if (saveLoop is not null) return SaveLoop.Run(saveLoop, long.MaxValue);
+if (bookingPath is not null) return BookingCommand.Run(bookingPath, bookingFolder!, paceMicroseconds, Console.Out, Console.Error);
 if (replayFile is not null) return ReplayCommand.Run(replayFile, trace, Console.Out, Console.Error);
 if (report) return ShortOrder.Sim.Report.BalanceReport.Run(seeds, reportFolder, Console.Out, relaxed);
 if (monkey)

@@ -89,6 +89,9 @@ public sealed class SaveStore
     /// <summary>The folder the save lives in ("" for a store in memory).</summary>
     public string Folder => _folder;
 
+    /// <summary>Raised after a save has made writes durable (in memory: after a save that had writes to make).</summary>
+    public event Action? Saved;
+
     /// <summary>Whether every write so far is on the disk (always true in memory).</summary>
     public bool IsSaved => !_dirty;
 
@@ -158,6 +161,7 @@ public sealed class SaveStore
         if (_savePath is null)
         {
             _dirty = false;
+            Saved?.Invoke();
             return true;
         }
         // told at open: the file that cannot be read is left exactly as it is
@@ -168,6 +172,7 @@ public sealed class SaveStore
         {
             AtomicFile.Write(_savePath, SaveFile.Serialize(_ints, _texts));
             _dirty = false;
+            Saved?.Invoke();
             if (_failing)
             {
                 _failing = false;
