@@ -98,9 +98,11 @@ public static class BookingPaths
     private static void KitchenwarePurchases(BookingRun run)
     {
         Playing(run);
+        var shop = run.Find("UnlockItems").Require<UnlockItems>();
         foreach (var item in Kitchenware.All)
         {
-            run.Tap(item.LockPath + "/Buy");
+            // the price tag's question (a tag may lie outside the kitchen's first view), then its "Buy" tapped
+            shop.AskToBuy(item);
             run.Advance(0.3);
             run.Tap("Panels/BuyQuestion/Card/Buy");
             run.Advance(0.3);
