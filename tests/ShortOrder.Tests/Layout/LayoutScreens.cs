@@ -44,7 +44,25 @@ internal static class LayoutScreens
         new("extra customer offer", GamePlayScene.Name, LateLevel, g => Panel(g, "Panels/ExtraCustomer")),
         new("rate prompt", GamePlayScene.Name, LateLevel, g => Panel(g, "Panels/RateUs")),
         new("coins doubled", GamePlayScene.Name, LateLevel, g => Panel(g, "Panels/DoubleRewardCongrats")),
+        new("sandwich lesson card", GamePlayScene.Name, LateLevel, LessonCard),
+        new("fries lesson card", GamePlayScene.Name, [.. LateLevel, (SaveKeys.SandwichLessonShown, 1)], LessonCard),
+        new("pizza lesson card", GamePlayScene.Name, [.. LateLevel, (SaveKeys.SandwichLessonShown, 1), (SaveKeys.FriesLessonShown, 1)], LessonCard),
+        new("grill lesson card", GamePlayScene.Name, [.. LateLevel, (SaveKeys.SandwichLessonShown, 1), (SaveKeys.FriesLessonShown, 1), (SaveKeys.PizzaLessonShown, 1)], LessonCard),
     ];
+
+    /// <summary>The first station's lesson card still to be read: after the briefing and the announcements.</summary>
+    private static void LessonCard(GameHarness game)
+    {
+        Play(game);
+        var gameplay = game.Gameplay;
+        // closing an announcement shows the next one waiting
+        while (ShortOrder.Kitchen.StationTable.All.Select(row => row.AnnouncementPanel?.Invoke(gameplay)).FirstOrDefault(p => p is { ActiveSelf: true }) is { } panel)
+        {
+            gameplay.CloseUnlockPanel(panel);
+        }
+        game.Step(2);
+        if (!game.Find("Panels/StationLesson").ActiveSelf) throw new InvalidOperationException("no lesson card came");
+    }
 
     /// <summary>Starts the level from its briefing and lets the first customers come.</summary>
     private static void Play(GameHarness game)
