@@ -37,6 +37,7 @@ public sealed partial class Gameplay
             stars[i].GetComponent<TweenScale>()?.PlayForward();
         }
         TraceServing($"pay customer={temp.Name} price={price} tip={tipCoins} bar={bar.FillAmount.ToString("0.####", System.Globalization.CultureInfo.InvariantCulture)}");
+        OrderPaid?.Invoke(temp);
     }
 
     /// <summary>

@@ -5,8 +5,8 @@ namespace ShortOrder.Game;
 
 public sealed partial class Gameplay
 {
-    /// <summary>A dish of the recipe named went to a customer who wanted it (the lessons end on a station's first).</summary>
-    public event Action<string>? DishServed;
+    /// <summary>The customer's (standing object's) order was paid: the lessons end on a station's first dish paid for.</summary>
+    public event Action<SceneObject>? OrderPaid;
 
     /// <summary>One dish position of an order: the wanted entry, its tick, and the hide call that closes the bubble through it.</summary>
     private readonly record struct OrderSlot(SceneObject? Entry, SceneObject Tick, string HideCall);
@@ -68,7 +68,6 @@ public sealed partial class Gameplay
         var slot = slots[chosen];
         OrderPanel.Require<OrderBaar>().AddByRecipe(recipe, false);
         TraceServing($"serve window={WindowTrace(customer)} dish={itemOne.Name} slot={chosen + 1}");
-        DishServed?.Invoke(recipe);
         if (orderType == 1) ServeWholeOrder(itemOne, itemTwo, customer, slot);
         else ServeOneOfSeveral(itemOne, itemTwo, customer, cp, slot, orderType);
     }

@@ -8,7 +8,7 @@ namespace ShortOrder.Presentation;
 /// The lessons of the stations that open after the first level. When a station first opens (or the player has
 /// asked for the lessons again), its recipe card follows the announcement: every step of its dish, pictured and in
 /// words, read while the kitchen waits. After the card the hand points at the dish's next tap, whenever a
-/// customer wants that dish, until the first one is served. A level that opens several stations teaches them one
+/// customer wants that dish, until the first order with it is paid. A level that opens several stations teaches them one
 /// after another, in the order of their levels; "Skip lessons" ends the level's lessons. Everything the card and
 /// the hand show comes from the station table; the hand's next tap is the one the scripted cook would make.
 /// </summary>
@@ -56,14 +56,16 @@ public sealed class StationLessons : GameBehaviour, IPointingHand
     protected override void Start()
     {
         _gameplay = Live<Gameplay>();
-        if (_gameplay is not null) _gameplay.DishServed += OnServed;
+        if (_gameplay is null) return;
+        _gameplay.OrderPaid += OnPaid;
         card.SetActive(false);
         Point(null, null);
     }
 
     protected override void OnDestroy()
     {
-        if (_gameplay is not null) _gameplay.DishServed -= OnServed;
+        if (_gameplay is null) return;
+        _gameplay.OrderPaid -= OnPaid;
     }
 
     protected override void Update()
@@ -157,11 +159,19 @@ public sealed class StationLessons : GameBehaviour, IPointingHand
         return Sprite.Get(row.MainDish.Icon);
     }
 
-    private void OnServed(string recipe)
+    // a station's lesson ends with the first paid order that had its dish
+    private void OnPaid(SceneObject customer)
     {
+        var cp = customer.Require<CustomerProperties>();
+        SceneObject?[] order = GameManager.Instance.recipeType switch
+        {
+            1 => [cp.typeOne_FirstItemSelected],
+            2 => [cp.typeTwo_FirstItemSelected, cp.typeTwo_SecondItemSelected],
+            _ => [cp.typeThree_FirstItemSelected, cp.typeThree_SecondItemSelected, cp.typeThree_ThirdItemSelected],
+        };
         for (int i = _teaching.Count - 1; i >= 0; i--)
         {
-            if (_teaching[i].Dishes.Contains(recipe))
+            if (Array.Exists(order, entry => entry?.GetComponent<ItemName>() is { } dish && _teaching[i].Dishes.Contains(dish.recipeName)))
             {
                 GameTrace.Write(World, $"lesson done station={_teaching[i].TraceName}");
                 _teaching.RemoveAt(i);
