@@ -122,7 +122,7 @@ public static partial class GamePlayScene
         var size = EconomyLayout.UpgradeDialogSize;
         var dialog = Dialog(panels, "UpgradeDialog", "", size.X, size.Y, 0.4f);
         var panel = Node(dialog, "Panel", 0, 0, size.X, size.Y);
-        var tag = Text(panel, "Tag", "", 0, size.Y / 2 - 12, 560, 70, 50, Color.White);
+        var tag = Text(panel, "Tag", "", 0, size.Y / 2 - 38, 560, 70, 50, Color.White);
         tag.OutlineColor = Palette.Outline;
         Text(panel, "ItemId", "", 0, 0, 10, 10, 1, Color.Clear);
         Text(panel, "Question", Say("market.question"), 0, 170, 800, 56, 40);
@@ -142,11 +142,11 @@ public static partial class GamePlayScene
         CaptionBtn(panel, "Upgrade", "button_green", Say("market.upgrade"), 0, -210, 360, 112, () => gameplay.OnUpgradeBtn(itemId));
 
         var full = Node(dialog, "FullUpgraded", 0, 0, size.X, size.Y).Hidden();
-        Text(full, "Title", Say("market.upgraded"), 0, size.Y / 2 - 12, 560, 70, 50, Color.White).OutlineColor = Palette.Outline;
+        Text(full, "Title", Say("market.upgraded"), 0, size.Y / 2 - 38, 560, 70, 50, Color.White).OutlineColor = Palette.Outline;
         Img(full, "Tick", "tick", 0, 60, 150, 150);
         Text(full, "Text", Say("market.already"), 0, -80, 820, 100, 38);
 
-        Btn(dialog, "Cross", "button_round", size.X / 2 - 40, size.Y / 2 - 30, 84, 84, gameplay.OnCrossBtn);
+        Btn(dialog, "Cross", "button_round", size.X / 2 - 52, size.Y / 2 - 52, 84, 84, gameplay.OnCrossBtn);
         Img(dialog.Require("Cross"), "Icon", "icon_close", 0, 0, 52, 52);
         dialog.Add(Menus.ModalPanel.MustAnswer());
         dialog.Add(new HoldsTime());

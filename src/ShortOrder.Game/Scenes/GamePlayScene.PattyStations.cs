@@ -72,7 +72,10 @@ public static partial class GamePlayScene
         // the board is one button: tapping the assembled dish anywhere plates it; a tap that leaves something
         // on it picks it for the bin ("Place1" is the burger's, "Place2" the sandwich's)
         var board = Btn(station, look.Place, "board", 70, 40, 230, 130, cook.OnClickPlace).Owner;
-        board.Add(new PlaceSelection());
+        // a gold ring round the board while it is picked (beside it: the board's own children are the dish)
+        var ring = Node(station, "PlacePicked", 70, 40, 250, 150).Hidden();
+        ring.Add(new Image { Color = Color.Clear, OutlineColor = Palette.Gold, OutlineWidth = 9, CornerRadius = 20 });
+        board.Add(new PlaceSelection { ring = ring });
         cook.bread = DroppedLayer(board, "bread", look.BreadSprite, -18, look.BreadHeight);
         cook.patty = Img(board, "patty", $"{look.PattyPrefix}_cooked", 0, 2, 140, 50).Hidden().Owner;
         cook.cheese = DroppedLayer(board, "cheese", "cheese_slice", 16, 34);

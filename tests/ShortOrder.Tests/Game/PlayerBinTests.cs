@@ -32,6 +32,7 @@ public sealed class PlayerBinTests
         Assert.Same(board, game.Gameplay.FirstItem);
         Assert.True(board.Require<PlaceSelection>().IsShownPicked);
         Assert.Equal(PlaceSelection.Picked, board.Require<ShortOrder.Engine.Ui.Image>().Color);
+        Assert.True(game.Find($"Kitchen/{station}/PlacePicked").ActiveSelf);
 
         game.Tap("Kitchen/Dustbin");
 
@@ -40,6 +41,7 @@ public sealed class PlayerBinTests
         Assert.Same(game.Gameplay.Owner, game.Gameplay.FirstItem);
         Assert.True(game.Gameplay.DustBin.Require<Animator>().Enabled);
         Assert.False(board.Require<PlaceSelection>().IsShownPicked);
+        Assert.False(game.Find($"Kitchen/{station}/PlacePicked").ActiveSelf);
         // the board takes a new dish from the start
         game.Tap($"Kitchen/{station}/Bun");
         Assert.True(cook.bread.ActiveSelf);

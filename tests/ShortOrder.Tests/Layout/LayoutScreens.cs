@@ -28,6 +28,7 @@ internal static class LayoutScreens
         new("exit question", MainMenuScene.Name, Settled, g => g.Menu().OnExitClick()),
         new("daily prize", MainMenuScene.Name, Settled, g => Show(g, "Panels/DailyReward")),
         new("daily prize wheel", MainMenuScene.Name, Settled, g => Show(g, "Panels/DailyReward", "Panels/DailyReward/WheelPanel")),
+        new("wheel congratulation", MainMenuScene.Name, Settled, g => Show(g, "Panels/Congrats")),
         new("main menu settings", MainMenuScene.Name, Settled, g => SettingsScreen.Open(g.World)),
         new("reset question", MainMenuScene.Name, Settled, g => SettingsScreen.Open(g.World).AskReset()),
         new("level selection", LevelSelectionScene.Name, [.. Settled, ("unlockedLevels", 6)], _ => { }),
@@ -48,6 +49,8 @@ internal static class LayoutScreens
         new("fries lesson card", GamePlayScene.Name, [.. LateLevel, (SaveKeys.SandwichLessonShown, 1)], LessonCard),
         new("pizza lesson card", GamePlayScene.Name, [.. LateLevel, (SaveKeys.SandwichLessonShown, 1), (SaveKeys.FriesLessonShown, 1)], LessonCard),
         new("grill lesson card", GamePlayScene.Name, [.. LateLevel, (SaveKeys.SandwichLessonShown, 1), (SaveKeys.FriesLessonShown, 1), (SaveKeys.PizzaLessonShown, 1)], LessonCard),
+        new("kitchenware question", GamePlayScene.Name, LateLevel, g => { Play(g); g.Tap("Kitchen/Burger/Pan2/Lock/Buy"); }),
+        new("upgrade question", GamePlayScene.Name, LateLevel, g => { Play(g); g.Tap("HUD/Market"); g.Advance(0.6); g.Tap("Panels/Market/Burger"); }),
     ];
 
     /// <summary>The first station's lesson card still to be read: after the briefing and the announcements.</summary>
