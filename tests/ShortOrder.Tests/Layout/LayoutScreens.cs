@@ -49,8 +49,8 @@ internal static class LayoutScreens
         new("fries lesson card", GamePlayScene.Name, [.. LateLevel, (SaveKeys.SandwichLessonShown, 1)], LessonCard),
         new("pizza lesson card", GamePlayScene.Name, [.. LateLevel, (SaveKeys.SandwichLessonShown, 1), (SaveKeys.FriesLessonShown, 1)], LessonCard),
         new("grill lesson card", GamePlayScene.Name, [.. LateLevel, (SaveKeys.SandwichLessonShown, 1), (SaveKeys.FriesLessonShown, 1), (SaveKeys.PizzaLessonShown, 1)], LessonCard),
-        new("kitchenware question", GamePlayScene.Name, LateLevel, g => { Play(g); g.Tap("Kitchen/Burger/Pan2/Lock/Buy"); }),
-        new("upgrade question", GamePlayScene.Name, LateLevel, g => { Play(g); g.Tap("HUD/Market"); g.Advance(0.6); g.Tap("Panels/Market/Burger"); }),
+        new("kitchenware question", GamePlayScene.Name, LateLevel, g => { Play(g); g.Tap("Kitchen/Burger/Pan2/Lock/Buy"); Shown(g, "Panels/BuyQuestion"); }),
+        new("upgrade question", GamePlayScene.Name, LateLevel, g => { Play(g); g.Tap("HUD/Market"); g.Advance(0.6); g.Tap("Panels/Market/Burger"); Shown(g, "Panels/UpgradeDialog"); }),
     ];
 
     /// <summary>The first station's lesson card still to be read: after the briefing and the announcements.</summary>
@@ -65,6 +65,12 @@ internal static class LayoutScreens
         }
         game.Step(2);
         if (!game.Find("Panels/StationLesson").ActiveSelf) throw new InvalidOperationException("no lesson card came");
+    }
+
+    /// <summary>A screen reached by taps: the panel the taps open must be on screen, or the check would look at the wrong one.</summary>
+    private static void Shown(GameHarness game, string path)
+    {
+        if (!game.Find(path).ActiveInHierarchy) throw new InvalidOperationException($"the taps did not open {path}");
     }
 
     /// <summary>Starts the level from its briefing and lets the first customers come.</summary>
