@@ -2,7 +2,11 @@ using SkiaSharp;
 
 namespace ShortOrder.Art;
 
-/// <summary>The market's cards: each upgrade's picture on a cream card, and on a golden card with a tick once it is bought.</summary>
+/// <summary>
+/// The market's cards: a cream card, and a golden one with a tick and a ribbon once the upgrade is bought, each one
+/// raster for every item; each upgrade's picture is its own small sprite laid over the card's picture box, so the
+/// eleven items cost eleven pictures rather than twenty-two cards.
+/// </summary>
 internal static class Market
 {
     public const float Width = 330, Height = 250;
@@ -13,8 +17,8 @@ internal static class Market
     private static readonly SKColor GoldDark = new(0xF0, 0xB8, 0x3A);
     private static readonly SKColor Green = new(0x5C, 0xC8, 0x3A);
 
-    // where the picture sits on the card: under the title, over the values
-    private static readonly SKRect PictureBox = new(95, 46, 235, 150);
+    /// <summary>Where the picture sits on the card (pixels from its top left at 330×250): under the title, over the values.</summary>
+    public static readonly SKRect PictureBox = new(95, 46, 235, 150);
 
     /// <summary>One upgrade's picture: the drawing and the frame it was made for.</summary>
     public sealed record Picture(string Id, float Width, float Height, Action<SKCanvas> Draw);
@@ -35,9 +39,15 @@ internal static class Market
         new("bread", 180, 150, Dishes.Sandwich),
     };
 
-    public static void Card(SKCanvas c, Picture picture) => Card(c, picture, upgraded: false);
+    /// <summary>The card of an upgrade for sale, without its picture.</summary>
+    public static void Card(SKCanvas c) => Card(c, upgraded: false);
 
-    public static void UpgradedCard(SKCanvas c, Picture picture) => Card(c, picture, upgraded: true);
+    /// <summary>The card of a bought upgrade, without its picture.</summary>
+    public static void UpgradedCard(SKCanvas c) => Card(c, upgraded: true);
+
+    /// <summary>An upgrade's picture, fitted to the picture box (a canvas of <see cref="PictureBox"/>'s size).</summary>
+    public static void PictureOf(SKCanvas c, Picture picture) =>
+        Shapes.Inside(c, Fit(picture.Width, picture.Height), picture.Width, picture.Height, picture.Draw);
 
     /// <summary>The free-coins card: a stack of coins with the bonus-break sign.</summary>
     public static void FreeCoinsCard(SKCanvas c)
@@ -47,12 +57,12 @@ internal static class Market
         Shapes.Inside(c, new SKRect(200, 40, 250, 90), 100, 100, Icons.Video);
     }
 
-    private static void Card(SKCanvas c, Picture picture, bool upgraded)
+    private static void Card(SKCanvas c, bool upgraded)
     {
         if (upgraded) Back(c, GoldLight, GoldDark, new SKColor(0xC8, 0x82, 0x10));
         else Back(c, CardLight, CardDark, new SKColor(0xE0, 0xB8, 0x7A));
+        // the picture's shadow on the card, under where the picture is laid
         Shapes.Shadow(c, PictureBox.MidX, PictureBox.Bottom - 2, PictureBox.Width * 0.42f, 6, 0.2f);
-        Shapes.Inside(c, Fit(picture.Width, picture.Height), picture.Width, picture.Height, picture.Draw);
         if (!upgraded) return;
         // bought: a tick in the corner and a ribbon where the price tag was
         using var tick = Paths.Circle(286, 46, 28);
@@ -75,11 +85,12 @@ internal static class Market
         Shapes.Highlight(c, new SKRect(30, 10, Width - 40, 44), 0.45f);
     }
 
-    /// <summary>The picture box shrunk to the drawing's proportions, centred.</summary>
+    /// <summary>The picture box (at its own origin) shrunk to the drawing's proportions, centred.</summary>
     private static SKRect Fit(float width, float height)
     {
         float scale = MathF.Min(PictureBox.Width / width, PictureBox.Height / height);
         float w = width * scale, h = height * scale;
-        return new SKRect(PictureBox.MidX - w / 2, PictureBox.MidY - h / 2, PictureBox.MidX + w / 2, PictureBox.MidY + h / 2);
+        float midX = PictureBox.Width / 2, midY = PictureBox.Height / 2;
+        return new SKRect(midX - w / 2, midY - h / 2, midX + w / 2, midY + h / 2);
     }
 }

@@ -232,12 +232,14 @@ internal static class SpriteCatalogue
         Slice("button_red", 380, 130, button, (c, w, h, side, _) => Interface.Button(c, w, h, side, new SKColor(0xE8, 0x3B, 0x2E)));
         Slice("button_blue", 380, 130, button, (c, w, h, side, _) => Interface.Button(c, w, h, side, new SKColor(0x2F, 0x8C, 0xE8)));
 
-        // Market: every upgrade's card before and after it is bought, and the free-coins card.
+        // Market: the card before and after an upgrade is bought, each upgrade's picture laid over it, and the
+        // free-coins card.
+        Add("market_card", Market.Width, Market.Height, Market.Card);
+        Add("market_card_upgraded", Market.Width, Market.Height, Market.UpgradedCard);
         foreach (var picture in Market.Pictures)
         {
             var p = picture;
-            Add($"market_{p.Id}", Market.Width, Market.Height, c => Market.Card(c, p));
-            Add($"market_{p.Id}_upgraded", Market.Width, Market.Height, c => Market.UpgradedCard(c, p));
+            Add($"market_{p.Id}", Market.PictureBox.Width, Market.PictureBox.Height, c => Market.PictureOf(c, p));
         }
 
         Add("market_free_coins", Market.Width, Market.Height, Market.FreeCoinsCard);

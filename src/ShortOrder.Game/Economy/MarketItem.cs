@@ -30,10 +30,11 @@ public sealed record MarketItem(string Id, string Flag, string Title, UpgradeIco
         new("Bread", SaveKeys.BreadUpgrade, "Bread", UpgradeIcon.Coin),
     };
 
-    /// <summary>Sprite of the item's picture before and after it is bought.</summary>
+    /// <summary>Sprite of the item's picture, laid over its card.</summary>
     public string Picture => "market_" + Id.ToLowerInvariant();
 
-    public string UpgradedPicture => Picture + "_upgraded";
+    /// <summary>The card every item is shown on while it is for sale, and once it is bought.</summary>
+    public const string Card = "market_card", BoughtCard = "market_card_upgraded";
 
     /// <summary>The key of an item's title in the texts (its English text is <see cref="Title"/>).</summary>
     public static string TitleKey(string id) => "market.item." + id;

@@ -167,7 +167,7 @@ public sealed partial class Gameplay
             var tag = button.Require("PriceTag");
             if (Store.GetInt(upgrade.Flag) != 0)
             {
-                image.Sprite = Sprite.Get(upgrade.UpgradedPicture);
+                image.Sprite = BoughtCard;
                 image.Color = Color.White;
                 tag.SetActive(false);
                 button.Require("Owned").SetActive(true);

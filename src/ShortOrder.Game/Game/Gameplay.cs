@@ -158,6 +158,9 @@ public sealed partial class Gameplay : GameBehaviour
     /// <summary>The market panel (slides in and out with its position tween).</summary>
     public SceneObject Market = null!;
 
+    /// <summary>The card a bought item is shown on (held here, so the scene's preload makes it with the market's cards).</summary>
+    public readonly Sprite BoughtCard = Sprite.Get(Economy.MarketItem.BoughtCard);
+
     /// <summary>The dialog that shows one upgrade with its price, and its backdrop.</summary>
     public SceneObject upgradeDialog = null!, upgradeBlackBG = null!;
 

@@ -27,6 +27,9 @@ internal static class EconomyLayout
     public static readonly float[] MarketColumnsX = { -555f, -185f, 185f, 555f };
     public static readonly float[] MarketRowsY = { 215f, -55f, -325f };
     public static readonly Vector2 MarketItemSize = new(330f, 250f);
+    // an item's picture on its card: the card's picture box, under the title and over the values
+    public static readonly Vector2 MarketPictureAt = new(0f, 27f);
+    public static readonly Vector2 MarketPictureSize = new(140f, 104f);
 
     public static readonly Vector2 UpgradeDialogSize = new(940f, 660f);
     public static readonly Vector2 BoosterPanelSize = new(1160f, 720f);

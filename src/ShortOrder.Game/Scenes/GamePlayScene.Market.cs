@@ -76,7 +76,9 @@ public static partial class GamePlayScene
     {
         var item = MarketItem.Find(offer.Id)!;
         var size = EconomyLayout.MarketItemSize;
-        var cell = Btn(market, offer.Id, item.Picture, at.X, at.Y, size.X, size.Y, offer.Tap(gameplay)).Owner;
+        var cell = Btn(market, offer.Id, MarketItem.Card, at.X, at.Y, size.X, size.Y, offer.Tap(gameplay)).Owner;
+        var picture = EconomyLayout.MarketPictureAt;
+        Img(cell, "Picture", item.Picture, picture.X, picture.Y, EconomyLayout.MarketPictureSize.X, EconomyLayout.MarketPictureSize.Y);
         Text(cell, "Title", Say(item.Id == "FryPan" ? "market.card.FryPan" : MarketItem.TitleKey(item.Id)), 0, 96, size.X - 40, 40, 32, Palette.Ink);
         string icon = item.Icon == UpgradeIcon.Coin ? "coin" : "icon_clock";
         Img(cell, "BeforeIcon", icon, -128, -52, 30, 30);

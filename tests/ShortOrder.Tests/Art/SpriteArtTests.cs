@@ -41,7 +41,7 @@ public sealed class SpriteArtTests
                 .Append($"customer{n}_angry"));
         var badges = Enumerable.Range(1, 12).Select(l => $"badge_level_{l}");
         string[] upgrades = ["knife", "paproni", "grill", "fries", "chicken", "oven", "burner", "burger", "frypan", "do", "bread"];
-        var market = upgrades.SelectMany(id => new[] { $"market_{id}", $"market_{id}_upgraded" }).Append("market_free_coins");
+        var market = upgrades.Select(id => $"market_{id}").Concat(["market_card", "market_card_upgraded", "market_free_coins"]);
         return fixedIds.Concat(customers).Concat(badges).Concat(market);
     }
 

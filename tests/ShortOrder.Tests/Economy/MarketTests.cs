@@ -68,7 +68,8 @@ public sealed class MarketTests
         next.Step();
         next.Gameplay.OnMarket();
         var image = next.Find($"Panels/Market/{id}").Require<Image>();
-        Assert.Equal($"market_{id.ToLowerInvariant()}_upgraded", image.Sprite!.Id);
+        Assert.Equal("market_card_upgraded", image.Sprite!.Id);
+        Assert.Equal($"market_{id.ToLowerInvariant()}", next.Find($"Panels/Market/{id}/Picture").Require<Image>().Sprite!.Id);
         Assert.False(next.Find($"Panels/Market/{id}/PriceTag").ActiveSelf);
         // the ribbon's word is a label of the table, laid over the picture
         Assert.True(next.Find($"Panels/Market/{id}/Owned").ActiveInHierarchy);
