@@ -138,16 +138,19 @@ internal sealed class BakedFont : IDisposable
         return (rects, offsetX, offsetY, advance, values);
     }
 
-    // the atlas is white with the glyphs' coverage as alpha: premultiplied, white is the coverage in both channels
+    // the atlas is white with the glyphs' coverage as alpha: premultiplied, white is the coverage in both channels,
+    // and an atlas whose every texel is white is kept in the one byte (GlyphTexture)
     private unsafe void Premultiply()
     {
         if (_atlas.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref _atlas, PixelFormat.UncompressedGrayAlpha);
         var pixels = (byte*)_atlas.Data;
         long n = (long)_atlas.Width * _atlas.Height;
+        bool white = true;
         for (long i = 0; i < n; i++)
         {
             byte* p = pixels + i * 2;
             p[0] = (byte)(p[0] * p[1] / 255);
+            white &= p[0] == p[1];
         }
         // raylib's atlas generator leaves a 3×3 white block in the bottom-right corner; use it only if it is there
         int x = _atlas.Width - 2, y = _atlas.Height - 2;
@@ -156,13 +159,22 @@ internal sealed class BakedFont : IDisposable
             byte* p = pixels + ((long)y * _atlas.Width + x) * 2;
             if (p[0] == 255 && p[1] == 255) WhiteUv = new Vector2((x + 0.5f) / _atlas.Width, (y + 0.5f) / _atlas.Height);
         }
+        if (!white || GlyphTexture.Format != PixelFormat.UncompressedGrayscale) return;
+        var coverage = (byte*)Raylib.MemAlloc((uint)n);
+        for (long i = 0; i < n; i++) coverage[i] = pixels[i * 2 + 1];
+        Raylib.MemFree(pixels);
+        _atlas.Data = coverage;
+        _atlas.Format = PixelFormat.UncompressedGrayscale;
     }
 
     /// <summary>Puts the atlas on the graphics card and frees it from memory; call on the window's thread.</summary>
     public unsafe void Upload()
     {
         if (IsUploaded || _atlas.Data is null) return;
-        var texture = Raylib.LoadTextureFromImage(_atlas);
+        uint id = _atlas.Format == PixelFormat.UncompressedGrayscale
+            ? GlyphTexture.Load(_atlas.Data, _atlas.Width, _atlas.Height)
+            : Rlgl.LoadTexture(_atlas.Data, _atlas.Width, _atlas.Height, _atlas.Format, 1);
+        var texture = new Texture2D { Id = id, Width = _atlas.Width, Height = _atlas.Height, Mipmaps = 1, Format = _atlas.Format };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Texture = texture;
         ReleaseAtlas();

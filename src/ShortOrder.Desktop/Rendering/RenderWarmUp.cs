@@ -10,8 +10,8 @@ namespace ShortOrder.Desktop.Rendering;
 /// </summary>
 internal static class RenderWarmUp
 {
-    // atlas pages and baked fonts: straight and grey-alpha, with and without power-of-two sides
-    private static readonly PixelFormat[] Formats = [PixelFormat.UncompressedR8G8B8A8, PixelFormat.UncompressedGrayAlpha];
+    // atlas pages and baked fonts (as GlyphTexture keeps them), with and without power-of-two sides
+    private static readonly PixelFormat[] Formats = [PixelFormat.UncompressedR8G8B8A8, GlyphTexture.Format];
     private static readonly (int Width, int Height)[] Sizes = [(16, 16), (16, 24)];
 
     // the layer's drawing code depends on its format and on whether its sides are powers of two (a window's are
@@ -28,7 +28,7 @@ internal static class RenderWarmUp
             {
                 unsafe
                 {
-                    uint id = Rlgl.LoadTexture(null, w, h, format, 1);
+                    uint id = format == PixelFormat.UncompressedR8G8B8A8 ? Rlgl.LoadTexture(null, w, h, format, 1) : GlyphTexture.Load(null, w, h);
                     if (id == 0) continue;
                     var texture = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = format };
                     Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
