@@ -109,7 +109,11 @@ internal sealed class StartUp : IDisposable
             };
             int seed = options.Seed ?? (options.IsFixedRun ? 0 : Environment.TickCount);
             var world = replay is null ? GameSetup.CreateWorld(services, seed, audio) : ReplayFeeder.CreateWorld(replay, services, audio);
-            if (options.Trace) world.Services.Set(new GameTrace((time, line) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"t={time:0.000} {line}"))));
+            if (options.Trace)
+            {
+                world.Services.Set(new GameTrace((time, line) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"t={time:0.000} {line}"))));
+                world.Scenes.Loaded += scene => GameTrace.Write(world, $"scene loaded={scene.Name}");
+            }
             world.Services.Set<IWindowModes>(new WindowModes());
             var painter = new Painter();
             var sprites = new SpriteCache(log, painter);

@@ -30,6 +30,7 @@ public sealed partial class Gameplay
         tween.PlayForward();
         pauseDialog.Require<Label>("GoalCoins/EarnedCoins").Text = EarnedCoins.Text;
         TimeScale = 0;
+        GameTrace.Write(World, "paused");
     }
 
     /// <summary>Closes the pause dialog and lets the level run again.</summary>
