@@ -112,7 +112,8 @@ internal sealed class StartUp : IDisposable
             if (options.Trace)
             {
                 world.Services.Set(new GameTrace((time, line) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"t={time:0.000} {line}"))));
-                world.Scenes.Loaded += scene => GameTrace.Write(world, $"scene loaded={scene.Name}");
+                // the host's own line, beside the game's trace (no time: a replay shown or played headless has no scenes to match)
+                world.Scenes.Loaded += scene => Console.WriteLine($"scene loaded={scene.Name}");
             }
             world.Services.Set<IWindowModes>(new WindowModes());
             var painter = new Painter();
