@@ -17,6 +17,9 @@ public sealed class BookingKillTests(ITestOutputHelper output)
     // the wall time a child spreads its path over, so that the kills fall all along it
     private static readonly TimeSpan PathSpan = TimeSpan.FromMilliseconds(600);
 
+    // about what a child takes to build its first scene, on top of its path's frames
+    private static readonly TimeSpan SceneBuild = TimeSpan.FromMilliseconds(400);
+
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
 
     private static int Rounds =>
@@ -74,8 +77,8 @@ public sealed class BookingKillTests(ITestOutputHelper output)
             Assert.True(ready.Wait(Limit) && ready.Result == "ready", $"{path.Name}: the child did not start");
             // the child starts its path when told: the kill's moment counts from there
             File.WriteAllText(folder.File(BookingCommand.GoFile), "");
-            // anywhere from the first frame to a little past the last
-            Thread.Sleep(random.Next(0, (int)(PathSpan.TotalMilliseconds * 1.15)));
+            // anywhere from the first frame to a little past the last (the scene's first build takes a while of its own)
+            Thread.Sleep(random.Next(0, (int)(PathSpan.TotalMilliseconds * 1.15 + SceneBuild.TotalMilliseconds)));
             child.Kill();
             Assert.True(child.WaitForExit(Limit), $"{path.Name}: the child did not end");
             Assert.True(errors.Wait(Limit) && errors.Result.Length == 0, $"{path.Name}: the child failed: {errors.Result}");
