@@ -65,6 +65,22 @@ public sealed class RefusalCueTests
     }
 
     [Fact]
+    public void WithReducedMotion_ThePadlockBlinksInPlace()
+    {
+        var game = OpenKitchen();
+        game.World.ReduceMotion = true;
+        var padlock = game.Find("Kitchen/Burger/Pan2/Lock");
+
+        game.Tap("Kitchen/Burger/Pan2/Lock");
+        game.Advance(0.12);
+
+        Assert.Equal(0f, padlock.LocalRotation);
+        Assert.True(padlock.Opacity < 0.7f, $"opacity {padlock.Opacity} a quarter into the cue");
+        game.Advance(0.5);
+        Assert.Equal(1f, padlock.Opacity);
+    }
+
+    [Fact]
     public void AssembledBurger_WithPlate1TakenAndPlate2Locked_ShakesPlate2sPadlock()
     {
         var game = OpenKitchen();
