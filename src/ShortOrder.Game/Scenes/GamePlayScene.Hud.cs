@@ -48,7 +48,8 @@ public static partial class GamePlayScene
         // customers sent out of the level's count
         var served = Shape(hud, "Customers", Palette.HudBack, 390, HudY, 210, 66, 33).Owner;
         Img(served, "Icon", "icon_heart", -72, 0, 48, 48);
-        gameplay.customersServed = Text(served, "CustomersServed", "0", -6, 0, 60, 50, 34, Color.White, TextAlign.Right);
+        // the two counts stand clear of the slash between them
+        gameplay.customersServed = Text(served, "CustomersServed", "0", -16, 0, 60, 50, 34, Color.White, TextAlign.Right);
         Text(served, "Slash", "/", 24, 0, 20, 50, 30, Color.White);
         gameplay.totalCustomers = Text(served, "TotalCustomers", "0", 66, 0, 60, 50, 34, Color.White, TextAlign.Left);
 

@@ -37,8 +37,9 @@ public static partial class GamePlayScene
 
         var customers = Node(briefing, "Customers", 0, -20, 500, 60);
         Img(customers, "Icon", "icon_heart", -205, 0, 46, 46);
-        Text(customers, "Caption", Say("briefing.customers"), -25, 0, 300, 50, 36, Palette.Ink, TextAlign.Right);
-        gameplay.CustomerNumbers = Text(customers, "CustomerNumbers", "0", 150, 0, 80, 50, 40, Palette.Ink, TextAlign.Left);
+        // the caption ends a little before the count begins
+        Text(customers, "Caption", Say("briefing.customers"), -45, 0, 300, 50, 36, Palette.Ink, TextAlign.Right);
+        gameplay.CustomerNumbers = Text(customers, "CustomerNumbers", "0", 160, 0, 80, 50, 40, Palette.Ink, TextAlign.Left);
 
         gameplay.text1 = Text(briefing, "Hint", Say("briefing.hint"), 0, -95, 780, 72, 30, Palette.Ink);
         gameplay.text2 = Text(briefing, "FirstLevelHint", Say("briefing.first_hint"), 0, -95, 780, 72, 30, Palette.Ink);

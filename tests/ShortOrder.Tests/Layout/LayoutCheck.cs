@@ -2,6 +2,7 @@ using System.Numerics;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Engine.Input;
 using ShortOrder.Engine.Scene;
+using ShortOrder.Engine.Text;
 using ShortOrder.Engine.Ui;
 using ShortOrder.Tests.Harness;
 
@@ -10,7 +11,7 @@ namespace ShortOrder.Tests.Layout;
 /// <summary>
 /// What a player sees laid out whole, on one screen at one window size: no two buttons shown together overlap;
 /// every button and label lies inside the picture it stands on and inside the window; every text fits its box
-/// measured with the given font; every text stands out from what is drawn behind it by the contrast WCAG 2.2
+/// measured with the given font, and no two texts run into each other; every text stands out from what is drawn behind it by the contrast WCAG 2.2
 /// asks (4.5:1, or 3:1 for text drawn 24 px tall or more), by its own colour or by its outline.
 /// </summary>
 internal static class LayoutCheck
@@ -42,6 +43,7 @@ internal static class LayoutCheck
                 if (Shrunk(ra).Overlaps(Shrunk(rb))) faults.Add($"buttons overlap: {a.Path} and {b.Path}");
             }
         }
+        var texts = new List<(SceneObject Node, ScreenRect Rect)>();
         for (int i = 0; i < list.Count; i++)
         {
             ref var item = ref list[i];
@@ -52,29 +54,33 @@ internal static class LayoutCheck
             var rect = Rect(item);
             if (!Inside(rect, screen)) faults.Add($"{node.Path} reaches out of the window ({Show(rect)})");
             if (BackingOf(list, i) is { } backing && !Inside(rect, backing.Rect)) faults.Add($"{node.Path} reaches out of {backing.Node.Path}");
-            if (item.Source is Label label) CheckText(list, i, label, font, faults);
+            // texts under a panel's backdrop are not seen together with the panel's own
+            if (item.Source is Label label && CheckText(list, i, label, font, faults) is { } drawn && !CoveredLater(list, i, drawn)) texts.Add((node, drawn));
+        }
+        for (int i = 0; i < texts.Count; i++)
+        {
+            for (int j = i + 1; j < texts.Count; j++)
+            {
+                if (Shrunk(texts[i].Rect).Overlaps(Shrunk(texts[j].Rect))) faults.Add($"texts run into each other: {texts[i].Node.Path} and {texts[j].Node.Path}");
+            }
         }
         return faults;
     }
 
-    private static void CheckText(DrawList list, int index, Label label, ITextMeasure font, List<string> faults)
+    // the text's faults; returns where its glyphs stand on screen (null for a clear label, which is never seen)
+    private static ScreenRect? CheckText(DrawList list, int index, Label label, ITextMeasure font, List<string> faults)
     {
         ref var item = ref list[index];
         var look = item.Look;
-        if (look.Text is null || look.Text.Length == 0) return;
+        if (look.Text is null || look.Text.Length == 0) return null;
         var box = look.Max - look.Min;
         var fit = font.FitLocal(label, look.Text, label.FontSize, label.DrawnFace, box, item.Screen, label.MinShrink);
         if (!fit.Fits) faults.Add($"{label.Owner.Path}: \"{look.Text}\" does not fit its box of {box.X:0}×{box.Y:0}");
 
         var colour = Unpremultiplied(Unpack(look.Tint));
-        if (colour.W <= 0.01f) return;
-        float pixels = fit.Size * Transforms.ScaleY(item.Screen);
-        float needed = pixels >= LargeText ? LargeContrast : Contrast;
-        var outline = Unpremultiplied(Unpack(look.Outline));
-        if (outline.W > 0.5f && Ratio(colour, outline) >= needed) return;
-
-        // what is behind the glyphs: sampled across the text's own width, the worst place counts
-        float width = MathF.Min(font.MeasureLocal(label, look.Text, fit.Size, label.DrawnFace, item.Screen), box.X);
+        if (colour.W <= 0.01f) return null;
+        // the glyphs' own box: the measured width (the box's on two lines), the capitals' height around the middle
+        float width = fit.IsTwoLines ? box.X : MathF.Min(font.MeasureLocal(label, look.Text, fit.Size, label.DrawnFace, item.Screen), box.X);
         float left = label.Align switch
         {
             TextAlign.Left => look.Min.X,
@@ -82,6 +88,15 @@ internal static class LayoutCheck
             _ => (look.Min.X + look.Max.X - width) / 2,
         };
         float centreY = (look.Min.Y + look.Max.Y) / 2, half = fit.Size * 0.3f;
+        float tall = fit.IsTwoLines ? TextFit.TwoLineHeight(fit.Size) / 2 : half;
+        var drawn = ScreenRect.Of(new Vector2(left, centreY - tall), new Vector2(left + width, centreY + tall), item.Screen);
+
+        float pixels = fit.Size * Transforms.ScaleY(item.Screen);
+        float needed = pixels >= LargeText ? LargeContrast : Contrast;
+        var outline = Unpremultiplied(Unpack(look.Outline));
+        if (outline.W > 0.5f && Ratio(colour, outline) >= needed) return drawn;
+
+        // what is behind the glyphs: sampled across the text's own width, the worst place counts
         float worst = float.MaxValue;
         for (int sx = 0; sx < 7; sx++)
         {
@@ -94,6 +109,7 @@ internal static class LayoutCheck
             }
         }
         if (worst < needed) faults.Add($"{label.Owner.Path}: \"{look.Text}\" stands out {worst:0.0}:1 from what is behind it, {needed:0.0}:1 needed");
+        return drawn;
     }
 
     // the colour the window has drawn at a screen point before item `upTo`, opaque

@@ -21,6 +21,7 @@ public sealed class LayoutCheckTests
         { "too long", "UI/Card/Text: \"Here are some coins to start your kitchen, chef, and many more to come\" does not fit its box of 500×50" },
         { "pale text", "UI/Card/Text: \"Here are some coins\" stands out 1.4:1 from what is behind it, 4.5:1 needed" },
         { "pale text with an outline", null },
+        { "crowded", "texts run into each other: UI/Card/Text and UI/Card/Count" },
     };
 
     [Theory]
@@ -67,6 +68,11 @@ public sealed class LayoutCheckTests
         var colour = spoilt.StartsWith("pale text", StringComparison.Ordinal) ? Color.FromHex("#E0D0B0") : Ink;
         var shown = label.Add(new Label { Text = text, FontSize = 30, Color = colour });
         if (spoilt == "pale text with an outline") shown.OutlineColor = Ink;
+        if (spoilt != "crowded") return;
+        var count = card.AddChild("Count");
+        count.LocalPosition = new Vector3(120, 100, 0);
+        count.Size = new Vector2(200, 50);
+        count.Add(new Label { Text = "1234", FontSize = 30, Color = Ink });
     }
 
     private static SceneObject Shape(SceneObject parent, string name, Color colour, float x, float y, float w, float h)
