@@ -12,8 +12,11 @@ namespace ShortOrder.Desktop.Rendering;
 /// </summary>
 internal sealed class BakedFont : IDisposable
 {
-    // raylib's own padding for the glyphs of a font it loads
+    // clear texels around each glyph, as raylib pads the glyphs of a font it loads
     private const int GlyphPadding = 4;
+
+    // the widest and tallest a glyph atlas is made: every graphics card takes a texture this large
+    private const int MaxAtlasSide = 4096;
 
     private readonly Rectangle[] _recs;
     private readonly float[] _offsetX;
@@ -87,22 +90,94 @@ internal sealed class BakedFont : IDisposable
         }
         if (glyphs is null) return null;
         int count = codepoints.Length;
-        Rectangle* recs = null;
         try
         {
-            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, pixelSize, GlyphPadding, 0);
-            if (atlas.Data is null || recs is null) return null;
-            var (rects, offsetX, offsetY, advance, values) = GlyphTable(glyphs, recs, count);
-            var font = new BakedFont(pixelSize, pixelSize / rasterScale, GlyphPadding, rects, offsetX, offsetY, advance, values, atlas);
-            font.Premultiply();
-            return font;
+            var recs = new Rectangle[count];
+            var atlas = PackGlyphs(glyphs, count, recs);
+            fixed (Rectangle* placed = recs)
+            {
+                var (rects, offsetX, offsetY, advance, values) = GlyphTable(glyphs, placed, count);
+                var font = new BakedFont(pixelSize, pixelSize / rasterScale, GlyphPadding, rects, offsetX, offsetY, advance, values, atlas);
+                font.Premultiply();
+                return font;
+            }
         }
         finally
         {
             // the glyph images are in the atlas now
             Raylib.UnloadFontData(glyphs, count);
-            if (recs is not null) Raylib.MemFree(recs);
         }
+    }
+
+    /// <summary>
+    /// The glyphs' images packed on the skyline, tallest first, into an atlas just as tall as they need (white, their
+    /// coverage as alpha, a white block at the top left), each with <see cref="GlyphPadding"/> of clear texels around
+    /// it; <paramref name="recs"/> gets each glyph's place. raylib's own packer lays glyphs in rows a font's height
+    /// apart on a power-of-two square, which leaves a third to half of a large size's atlas empty.
+    /// </summary>
+    private static unsafe Image PackGlyphs(GlyphInfo* glyphs, int count, Rectangle[] recs)
+    {
+        var order = new int[count];
+        long area = 0;
+        for (int i = 0; i < count; i++)
+        {
+            order[i] = i;
+            area += (long)(glyphs[i].Image.Width + 2 * GlyphPadding + SkylinePacker.Padding) * (glyphs[i].Image.Height + 2 * GlyphPadding + SkylinePacker.Padding);
+        }
+        Array.Sort(order, (a, b) => glyphs[b].Image.Height != glyphs[a].Image.Height
+            ? glyphs[b].Image.Height.CompareTo(glyphs[a].Image.Height)
+            : glyphs[b].Image.Width.CompareTo(glyphs[a].Image.Width));
+        // a square's side, in steps of 64 texels, widened until every glyph fits
+        int width = Math.Clamp(((int)Math.Sqrt(area * 1.05) + 63) / 64 * 64, 64, MaxAtlasSide);
+        SkylinePacker packer;
+        var at = new (int X, int Y)[count];
+        while (true)
+        {
+            packer = new SkylinePacker(width, MaxAtlasSide);
+            bool fits = true;
+            foreach (int i in order)
+            {
+                int w = glyphs[i].Image.Width, h = glyphs[i].Image.Height;
+                if (w <= 0 || h <= 0 || glyphs[i].Image.Data is null) continue;
+                if (!packer.TryPlace(w + 2 * GlyphPadding, h + 2 * GlyphPadding, out int x, out int y))
+                {
+                    fits = false;
+                    break;
+                }
+                at[i] = (x + GlyphPadding, y + GlyphPadding);
+            }
+            if (fits || width >= MaxAtlasSide) break;
+            width = Math.Min(MaxAtlasSide, width * 2);
+        }
+        int height = Math.Max(SkylinePacker.ReservedRows, (packer.Bottom + 3) / 4 * 4);
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        for (int y = 0; y < SkylinePacker.WhiteBlock; y++)
+        {
+            new Span<byte>(pixels + (long)y * width * 2, SkylinePacker.WhiteBlock * 2).Fill(255);
+        }
+        for (int i = 0; i < count; i++)
+        {
+            var image = glyphs[i].Image;
+            if (image.Width <= 0 || image.Height <= 0 || image.Data is null || at[i] == default)
+            {
+                recs[i] = new Rectangle(0, 0, Math.Max(0, image.Width), Math.Max(0, image.Height));
+                continue;
+            }
+            var (gx, gy) = at[i];
+            recs[i] = new Rectangle(gx, gy, image.Width, image.Height);
+            // the glyph images are one byte of coverage a texel (raylib's grey)
+            var source = (byte*)image.Data;
+            for (int y = 0; y < image.Height; y++)
+            {
+                byte* row = pixels + ((long)(gy + y) * width + gx) * 2;
+                for (int x = 0; x < image.Width; x++)
+                {
+                    row[x * 2] = 255;
+                    row[x * 2 + 1] = source[y * image.Width + x];
+                }
+            }
+        }
+        return new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     /// <summary>raylib's built-in font, for a machine without the typeface; call once the window is open.</summary>
@@ -152,12 +227,11 @@ internal sealed class BakedFont : IDisposable
             p[0] = (byte)(p[0] * p[1] / 255);
             white &= p[0] == p[1];
         }
-        // raylib's atlas generator leaves a 3×3 white block in the bottom-right corner; use it only if it is there
-        int x = _atlas.Width - 2, y = _atlas.Height - 2;
-        if (x >= 0 && y >= 0)
+        // a packed atlas has a white block at the top left; raylib's own leaves a 3×3 one in the bottom-right corner
+        if (IsWhite(pixels, 1, 1) && IsWhite(pixels, 2, 2)) WhiteUv = new Vector2(2f / _atlas.Width, 2f / _atlas.Height);
+        else if (IsWhite(pixels, _atlas.Width - 2, _atlas.Height - 2))
         {
-            byte* p = pixels + ((long)y * _atlas.Width + x) * 2;
-            if (p[0] == 255 && p[1] == 255) WhiteUv = new Vector2((x + 0.5f) / _atlas.Width, (y + 0.5f) / _atlas.Height);
+            WhiteUv = new Vector2((_atlas.Width - 1.5f) / _atlas.Width, (_atlas.Height - 1.5f) / _atlas.Height);
         }
         if (!white || GlyphTexture.Format != PixelFormat.UncompressedGrayscale) return;
         var coverage = (byte*)Raylib.MemAlloc((uint)n);
@@ -165,6 +239,13 @@ internal sealed class BakedFont : IDisposable
         Raylib.MemFree(pixels);
         _atlas.Data = coverage;
         _atlas.Format = PixelFormat.UncompressedGrayscale;
+    }
+
+    private unsafe bool IsWhite(byte* pixels, int x, int y)
+    {
+        if (x < 0 || y < 0 || x >= _atlas.Width || y >= _atlas.Height) return false;
+        byte* p = pixels + ((long)y * _atlas.Width + x) * 2;
+        return p[0] == 255 && p[1] == 255;
     }
 
     /// <summary>Puts the atlas on the graphics card and frees it from memory; call on the window's thread.</summary>
