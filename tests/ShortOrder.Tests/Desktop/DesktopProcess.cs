@@ -20,7 +20,7 @@ internal static class DesktopProcess
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "ShortOrder.Desktop.dll");
         Assert.True(File.Exists(dll), $"the game was not built beside the tests: {dll} is missing");
-        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        string dotnet = ShortOrder.Tests.Harness.DotnetHost.Path;
 
         var start = new ProcessStartInfo(wrapper is { Count: > 0 } ? wrapper[0] : dotnet)
         {

@@ -40,7 +40,7 @@ public sealed class FigureFitTests
         game.Step();
         foreach (var path in shown) game.Find(path).SetActive(true);
         var counters = new List<Label>();
-        foreach (var label in Labels(game.Scene.Root).Where(l => l.ShrinkToFit))
+        foreach (var label in game.Scene.Root.Descendants().SelectMany(o => o.GetComponents<Label>()).Where(l => l.ShrinkToFit))
         {
             label.Text = Largest;
             counters.Add(label);
@@ -78,7 +78,4 @@ public sealed class FigureFitTests
         Assert.Empty(faults);
         Assert.Contains(coins, checkedPaths);
     }
-
-    private static IEnumerable<Label> Labels(SceneObject node) =>
-        node.GetComponents<Label>().Concat(node.Children.SelectMany(Labels));
 }

@@ -31,7 +31,7 @@ internal sealed class WindowSession : IDisposable
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "ShortOrder.Desktop.dll");
         Assert.True(File.Exists(dll), $"the game was not built beside the tests: {dll} is missing");
-        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        string dotnet = ShortOrder.Tests.Harness.DotnetHost.Path;
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // each start looks for a free display from a place of its own, so that runs side by side do not race
         string from = (3000 + Interlocked.Increment(ref _starts) * 7 + Environment.ProcessId % 3000 * 97 % 20000).ToString(CultureInfo.InvariantCulture);

@@ -22,7 +22,7 @@ public sealed class LargestFiguresTests
         int figures = 0;
         var faults = LayoutTests.Check(screen, 1280, 720, language: null, WindowFont.Game, game =>
         {
-            foreach (var label in Labels(game.Scene.Root).Where(l => l.ShrinkToFit))
+            foreach (var label in game.Scene.Root.Descendants().SelectMany(o => o.GetComponents<Label>()).Where(l => l.ShrinkToFit))
             {
                 label.Text = int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 figures++;
@@ -31,6 +31,4 @@ public sealed class LargestFiguresTests
         Assert.True(faults.Count == 0, $"{screen} with ten-digit figures:\n" + string.Join("\n", faults));
         Assert.True(figures > 0, $"{screen} has no growing figure");
     }
-
-    private static IEnumerable<Label> Labels(SceneObject node) => node.GetComponents<Label>().Concat(node.Children.SelectMany(Labels));
 }

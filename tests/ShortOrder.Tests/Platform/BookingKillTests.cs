@@ -66,7 +66,7 @@ public sealed class BookingKillTests(ITestOutputHelper output)
         Assert.True(start.Save());
 
         string dll = Path.Combine(AppContext.BaseDirectory, "ShortOrder.Sim.dll");
-        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        string dotnet = ShortOrder.Tests.Harness.DotnetHost.Path;
         var info = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { dll, "--booking", path.Name, folder.Path, "--pace-us", paceMicroseconds.ToString(CultureInfo.InvariantCulture) }) info.ArgumentList.Add(a);
         using var child = Process.Start(info)!;

@@ -17,7 +17,7 @@ public sealed class KillTests
         using var folder = new TempFolder();
         var random = new Random(11);
         string dll = Path.Combine(AppContext.BaseDirectory, "ShortOrder.Sim.dll");
-        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        string dotnet = ShortOrder.Tests.Harness.DotnetHost.Path;
         int lastConfirmed = 0;
 
         for (int round = 0; round < Rounds; round++)
