@@ -33,7 +33,8 @@ public static partial class GamePlayScene
         Text(briefing, "Goal", Say("briefing.goal"), 0, 160, 760, 84, 40);
         var target = Node(briefing, "Target", 0, 70, 400, 100);
         Img(target, "Coin", "coin", -90, 0, 86, 86);
-        gameplay.briefing_TargetCoins = Text(target, "TargetCoins", "0", 40, 0, 200, 90, 76, Palette.Ink, TextAlign.Left);
+        // the figure begins just right of its coin
+        gameplay.briefing_TargetCoins = Text(target, "TargetCoins", "0", 60, 0, 200, 90, 76, Palette.Ink, TextAlign.Left);
 
         var customers = Node(briefing, "Customers", 0, -20, 500, 60);
         Img(customers, "Icon", "icon_heart", -205, 0, 46, 46);

@@ -61,7 +61,7 @@ public static class LevelSelectionScene
         var panels = MenuKit.Canvas(scene, "Panels", 10);
         var notice = Shape(panels, "LockPanel", Palette.HudBack, 0, -330, 900, 100, 50).Owner;
         Img(notice, "Lock", "icon_lock", -390, 0, 70, 70);
-        Text(notice, "Text", Say("levels.locked"), 30, 0, 780, 60, 34, Color.White);
+        Text(notice, "Text", Say("levels.locked"), 45, 0, 760, 60, 34, Color.White);
         notice.Add(ModalPanel.Closes(selection.HideLockPanel, holdsPlay: false));
         selection.LockPanel = notice.Hidden();
         selection.loadingScreen = MenuKit.LoadingCover(panels);

@@ -11,7 +11,7 @@ namespace ShortOrder.Tests.Layout;
 /// <summary>
 /// What a player sees laid out whole, on one screen at one window size: no two buttons shown together overlap;
 /// every button and label lies inside the picture it stands on and inside the window; every text fits its box
-/// measured with the given font, and no two texts run into each other; every text stands out from what is drawn behind it by the contrast WCAG 2.2
+/// measured with the given font, and no two texts (nor a text and the icon beside it) run into each other; every text stands out from what is drawn behind it by the contrast WCAG 2.2
 /// asks (4.5:1, or 3:1 for text drawn 24 px tall or more), by its own colour or by its outline.
 /// </summary>
 internal static class LayoutCheck
@@ -56,6 +56,18 @@ internal static class LayoutCheck
             if (BackingOf(list, i) is { } backing && !Inside(rect, backing.Rect)) faults.Add($"{node.Path} reaches out of {backing.Node.Path}");
             // texts under a panel's backdrop are not seen together with the panel's own
             if (item.Source is Label label && CheckText(list, i, label, font, faults) is { } drawn && !CoveredLater(list, i, drawn)) texts.Add((node, drawn));
+        }
+        // an icon beside a text (a sibling picture) stays clear of its glyphs
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref var item = ref list[i];
+            if (item.Look.Root != DrawRoot.Canvas || item.Source is not Image || item.Source.Owner.GetComponent<Button>() is not null) continue;
+            var icon = item.Source.Owner;
+            var rect = Rect(item);
+            foreach (var (node, drawn) in texts)
+            {
+                if (ReferenceEquals(node.Parent, icon.Parent) && Shrunk(drawn).Overlaps(Shrunk(rect))) faults.Add($"{icon.Path} runs into the text {node.Path}");
+            }
         }
         for (int i = 0; i < texts.Count; i++)
         {
