@@ -300,20 +300,71 @@ public sealed class KeyboardFocus : Component
         // the dark edges keep the gold band apart from a light panel as well as from a dark backdrop
         var children = Ring.Owner.Children;
         for (int i = 0; i < 2; i++) children[i].Size = size + new Vector2(i == 0 ? EdgeWidth * 2 : -RingWidth * 2);
-        // under the ring, or over it where the window's bottom edge would cut it off
-        float below = Ring.Owner.LocalPosition.Y - size.Y / 2 - PromptGap;
-        bool fits = below - PromptGap > -Viewport.ReferenceHeight / 2;
-        // and never cut off by the window's sides
-        float half = Prompt.Owner.Size.X / 2, x = Ring.Owner.LocalPosition.X;
-        float shift = Math.Clamp(0f, -Viewport.ReferenceWidth / 2 + half - x, Viewport.ReferenceWidth / 2 - half - x);
-        Prompt.Owner.LocalPosition = new Vector3(shift, fits ? -size.Y / 2 - PromptGap : size.Y / 2 + PromptGap, 0);
         string prompt = PromptKey(focused, device);
         // said again only when it changes: the frame path allocates nothing
         if (!ReferenceEquals(prompt, Prompt.TextKey)) Prompt.Say(prompt);
+        Prompt.Owner.LocalPosition = PromptPlace(focused, Ring.Owner.LocalPosition, size);
         if (!Ring.Owner.ActiveSelf) Ring.Owner.SetActive(true);
     }
 
     private const float PromptGap = 30f;
+
+    // a prompt's letters as a share of its size, for its width: wide enough for Baloo's figures and capitals
+    private const float PromptLetterWidth = 0.55f;
+
+    /// <summary>
+    /// Where the prompt stands, from the ring's centre: under the ring, over it, or beside it, whichever first stays
+    /// inside the window and covers no other thing the highlight can go to (a button under the focused one); when
+    /// none does, the first that stays inside the window.
+    /// </summary>
+    private Vector3 PromptPlace(SceneObject focused, Vector3 ring, Vector2 size)
+    {
+        // the letters, for what they cover; the label's box, for staying inside the window
+        float halfWidth = Math.Min(Prompt.Owner.Size.X, (Prompt.Text?.Length ?? 0) * Prompt.FontSize * PromptLetterWidth) / 2;
+        float halfBox = Prompt.Owner.Size.X / 2;
+        float halfHeight = Prompt.Owner.Size.Y / 2;
+        float halfW = Viewport.ReferenceWidth / 2f, halfH = Viewport.ReferenceHeight / 2f;
+        Vector2 fallback = default;
+        bool haveFallback = false;
+        for (int side = 0; side < 4; side++)
+        {
+            var at = side switch
+            {
+                0 => new Vector2(0, -size.Y / 2 - PromptGap),
+                1 => new Vector2(0, size.Y / 2 + PromptGap),
+                2 => new Vector2(size.X / 2 + PromptGap / 2 + halfWidth, 0),
+                _ => new Vector2(-size.X / 2 - PromptGap / 2 - halfWidth, 0),
+            };
+            // never cut off by the window's sides
+            if (side < 2) at.X = Math.Clamp(0f, -halfW + halfBox - ring.X, halfW - halfBox - ring.X);
+            var centre = new Vector2(ring.X, ring.Y) + at;
+            bool inWindow = centre.X - halfBox >= -halfW - 0.5f && centre.X + halfBox <= halfW + 0.5f
+                && centre.Y - halfHeight >= -halfH && centre.Y + halfHeight <= halfH;
+            if (!inWindow) continue;
+            if (!haveFallback)
+            {
+                fallback = at;
+                haveFallback = true;
+            }
+            if (!CoversATarget(focused, centre, halfWidth, halfHeight)) return new Vector3(at, 0);
+        }
+        return new Vector3(haveFallback ? fallback : new Vector2(0, -size.Y / 2 - PromptGap), 0);
+    }
+
+    private bool CoversATarget(SceneObject focused, Vector2 centre, float halfWidth, float halfHeight)
+    {
+        for (int i = 0; i < _targets.Count; i++)
+        {
+            var target = _targets[i];
+            if (ReferenceEquals(target, focused)) continue;
+            var (screenMin, screenMax) = FocusTargets.ScreenRect(World, target);
+            var a = World.Viewport.ScreenToCanvas(screenMin);
+            var b = World.Viewport.ScreenToCanvas(screenMax);
+            if (Math.Max(a.X, b.X) > centre.X - halfWidth && Math.Min(a.X, b.X) < centre.X + halfWidth
+                && Math.Max(a.Y, b.Y) > centre.Y - halfHeight && Math.Min(a.Y, b.Y) < centre.Y + halfHeight) return true;
+        }
+        return false;
+    }
 
     // what the prompt says: the device's key or button, then what a tap on the target does
     private static string PromptKey(SceneObject target, InputDevice device)

@@ -206,6 +206,36 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void ThePrompt_StandsWhereItCoversNoOtherButton_InTheMainMenu()
+    {
+        var game = GameHarness.Start(MenuHarness.Store(("welcome", 1)), scene: MainMenuScene.Name);
+        game.Step();
+        var targets = new List<ShortOrder.Engine.Scene.SceneObject>();
+        Focus(game).CollectTargets(targets);
+        var ring = game.Find("KeyboardFocus/Ring");
+        var prompt = game.Find("KeyboardFocus/Ring/Prompt");
+        var label = prompt.Require<ShortOrder.Engine.Ui.Label>();
+        // Play stands right over Daily prize: a prompt under Play would lie on it
+        foreach (var name in new[] { "Play", "DailyPrize", "Settings" })
+        {
+            TabTo(game, name);
+            var focused = Focus(game).Focused!;
+            // the prompt's letters, about half their size wide each
+            var centre = new Vector2(ring.LocalPosition.X + prompt.LocalPosition.X, ring.LocalPosition.Y + prompt.LocalPosition.Y);
+            var half = new Vector2(label.Text.Length * label.FontSize * 0.5f / 2, prompt.Size.Y / 2);
+            foreach (var other in targets.Where(t => t != focused))
+            {
+                var (min, max) = ShortOrder.Menus.FocusTargets.ScreenRect(game.World, other);
+                var a = game.World.Viewport.ScreenToCanvas(min);
+                var b = game.World.Viewport.ScreenToCanvas(max);
+                bool overlaps = Math.Max(a.X, b.X) > centre.X - half.X && Math.Min(a.X, b.X) < centre.X + half.X
+                    && Math.Max(a.Y, b.Y) > centre.Y - half.Y && Math.Min(a.Y, b.Y) < centre.Y + half.Y;
+                Assert.False(overlaps, $"on {name}, the prompt at {centre} lies on {other.Name}");
+            }
+        }
+    }
+
+    [Fact]
     public void AStationLessonsHand_TakesTheHighlightToItsTarget()
     {
         var store = KitchenHarness.StoreAt(2);
