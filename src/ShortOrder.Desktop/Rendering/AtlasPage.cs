@@ -14,16 +14,6 @@ internal sealed class AtlasPage : IDisposable
 
     public const int MaxHeight = 2048;
 
-    /// <summary>
-    /// The most rows a preloaded page is planned with, unless one sprite needs more: each page is for a moment in
-    /// memory twice (its pixels and its texture) on its way to the card, so smaller pages make a lower peak.
-    /// </summary>
-    public const int PreloadRows = 1024;
-
-    /// <summary>The rows to plan a preloaded page with when its first sprite is <paramref name="spriteHeight"/> tall.</summary>
-    public static int PreloadRowsFor(int spriteHeight) =>
-        Math.Min(MaxHeight, Math.Max(PreloadRows, spriteHeight + 2 * Padding + SkylinePacker.ReservedRows));
-
     /// <summary>The height of a page opened in play for sprites that fit nowhere else.</summary>
     public const int SpareHeight = 256;
 

@@ -457,7 +457,7 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
                     break;
                 }
                 if (placed) continue;
-                var fresh = new SkylinePacker(AtlasPage.Width, AtlasPage.PreloadRowsFor(request.Height));
+                var fresh = new SkylinePacker(AtlasPage.Width, AtlasPage.MaxHeight);
                 if (!fresh.TryPlace(request.Width, request.Height, out int fx, out int fy)) continue;
                 pages.Add((fresh, new List<Place> { new(request, fx, fy) }));
             }
