@@ -10,7 +10,7 @@ namespace ShortOrder.Desktop;
 internal sealed class FramePacing
 {
     /// <summary>A still window is drawn again after this long (seconds); desktops that keep a copy of each window never need it.</summary>
-    public const double StillRedrawSeconds = 5.0;
+    public const double StillRedrawSeconds = 10.0;
 
     /// <summary>After losing focus the window draws for this long (the pause dialog comes in), then stops (seconds).</summary>
     public const double UnfocusedDrawSeconds = 1.0;

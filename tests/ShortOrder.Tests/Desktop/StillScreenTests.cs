@@ -112,7 +112,7 @@ public sealed class StillScreenTests
     // (seconds, unchanged, focused, minimised) -> drawn
     public static TheoryData<string, (double At, bool Unchanged, bool Focused, bool Minimised, bool Drawn)[]> Paces => new()
     {
-        { "a still window is drawn again after 5 s", [(0, false, true, false, true), (0.1, true, true, false, false), (4.9, true, true, false, false), (5.0, true, true, false, true), (5.1, true, true, false, false)] },
+        { "a still window is drawn again after 10 s", [(0, false, true, false, true), (0.1, true, true, false, false), (9.9, true, true, false, false), (10.0, true, true, false, true), (10.1, true, true, false, false)] },
         { "a changing window is drawn every frame", [(0, false, true, false, true), (0.016, false, true, false, true), (0.033, false, true, false, true)] },
         { "a minimised window is never drawn", [(0, false, true, false, true), (0.1, false, true, true, false), (10, false, true, true, false), (10.1, false, true, false, true)] },
         { "an unfocused window draws for 1 s, then not", [(0, false, false, false, true), (0.9, false, false, false, true), (1.0, false, false, false, false), (20, true, false, false, false), (20.1, false, true, false, true)] },
