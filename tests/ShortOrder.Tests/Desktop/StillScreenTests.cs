@@ -17,7 +17,7 @@ public sealed class StillScreenTests
 {
     private sealed class Menu
     {
-        private readonly Slots _slots = new();
+        private readonly FixedSlots _slots = new();
 
         public Menu()
         {
@@ -52,25 +52,9 @@ public sealed class StillScreenTests
             Fixture.Step();
             var world = Fixture.World;
             var list = new DrawList();
-            list.Build(world.Scenes.Active, world.Viewport, world.MainCamera, _slots, new Text());
+            list.Build(world.Scenes.Active, world.Viewport, world.MainCamera, _slots, new FixedWidthText());
             return Still.SameAsLast(list);
         }
-    }
-
-    private sealed class Slots : ISpriteSlots
-    {
-        public int Generation => 0;
-
-        public bool TryGet(Sprite sprite, float widthPx, float heightPx, out AtlasSlot slot)
-        {
-            slot = new AtlasSlot(7, Vector2.Zero, Vector2.One, 64, 64);
-            return true;
-        }
-    }
-
-    private sealed class Text : ITextMeasure
-    {
-        public float MeasureLocal(object cacheKey, string text, float fontSize, in Matrix3x2 m) => text.Length * fontSize * 0.6f;
     }
 
     public static TheoryData<string> Changes => new() { "image moves", "label text", "image tint", "camera moves", "window resized", "image hidden" };
