@@ -271,8 +271,9 @@ internal sealed class GameHost
 
             fonts.Update();
             renderer.Prepare();
-            bool unchanged = still.SameAsLast(renderer.List) && !banner.IsShowing;
-            bool minimised = Raylib.IsWindowMinimized();
+            // a fixed run draws every frame: nothing to compare
+            bool unchanged = pacing is not null && still.SameAsLast(renderer.List) && !banner.IsShowing;
+            bool minimised = pacing is not null && Raylib.IsWindowMinimized();
             if (pacing is not null && !pacing.ShouldDraw(frameStart, unchanged, focused, minimised))
             {
                 // nothing new to show: the window keeps its last frame; the input is read and the game ticks as often

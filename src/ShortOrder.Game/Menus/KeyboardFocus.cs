@@ -303,11 +303,23 @@ public sealed class KeyboardFocus : Component
         string prompt = PromptKey(focused, device);
         // said again only when it changes: the frame path allocates nothing
         if (!ReferenceEquals(prompt, Prompt.TextKey)) Prompt.Say(prompt);
-        Prompt.Owner.LocalPosition = PromptPlace(focused, Ring.Owner.LocalPosition, size);
+        // placed again only when the ring moves, grows or says something else: not a walk over the targets each frame
+        var ringAt = Ring.Owner.LocalPosition;
+        if (!ReferenceEquals(focused, _placedFor) || ringAt != _placedAt || size != _placedSize || !ReferenceEquals(prompt, _placedPrompt))
+        {
+            Prompt.Owner.LocalPosition = PromptPlace(focused, ringAt, size);
+            (_placedFor, _placedAt, _placedSize, _placedPrompt) = (focused, ringAt, size, prompt);
+        }
         if (!Ring.Owner.ActiveSelf) Ring.Owner.SetActive(true);
     }
 
     private const float PromptGap = 30f;
+
+    // what the prompt was last placed for
+    private SceneObject? _placedFor;
+    private Vector3 _placedAt;
+    private Vector2 _placedSize;
+    private string? _placedPrompt;
 
     // a prompt's letters as a share of its size, for its width: wide enough for Baloo's figures and capitals
     private const float PromptLetterWidth = 0.55f;
