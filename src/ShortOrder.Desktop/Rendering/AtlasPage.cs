@@ -20,15 +20,15 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Rows the last preloaded page keeps free for sprites met in play.</summary>
     public const int SlackRows = 64;
 
-    public const int Padding = SkylinePacker.Padding;
+    public const int Padding = MaxRectsPacker.Padding;
 
     /// <summary>The largest sprite side a page takes.</summary>
-    public const int MaxSide = MaxHeight - 2 * Padding - SkylinePacker.ReservedRows;
+    public const int MaxSide = MaxHeight - 2 * Padding - MaxRectsPacker.ReservedRows;
 
-    private readonly SkylinePacker _packer;
+    private readonly MaxRectsPacker _packer;
     private readonly Texture2D _texture;
 
-    private AtlasPage(SkylinePacker packer, Texture2D texture)
+    private AtlasPage(MaxRectsPacker packer, Texture2D texture)
     {
         _packer = packer;
         _texture = texture;
@@ -42,18 +42,18 @@ internal sealed class AtlasPage : IDisposable
     public long Bytes => (long)Width * Height * 4;
 
     /// <summary>Texture coordinate of the centre of the white block.</summary>
-    public Vector2 WhiteUv => new(SkylinePacker.WhiteBlock / 2f / Width, SkylinePacker.WhiteBlock / 2f / Height);
+    public Vector2 WhiteUv => new(MaxRectsPacker.WhiteBlock / 2f / Width, MaxRectsPacker.WhiteBlock / 2f / Height);
 
     /// <summary>Rows to allocate for a packer's plan: what it uses, with <see cref="SlackRows"/> more on the last page only.</summary>
-    public static int RowsFor(SkylinePacker packer, bool last) => Math.Min(packer.Height, (packer.Bottom + (last ? SlackRows : 0) + 15) / 16 * 16);
+    public static int RowsFor(MaxRectsPacker packer, bool last) => Math.Min(packer.Height, (packer.Bottom + (last ? SlackRows : 0) + 15) / 16 * 16);
 
     /// <summary>Native zeroed memory for a page of <paramref name="height"/> rows: transparent, with the white block.</summary>
     public static unsafe IntPtr AllocatePixels(int height)
     {
         var pixels = (byte*)NativeMemory.AllocZeroed((nuint)Width * (nuint)height * 4);
-        for (int y = 0; y < SkylinePacker.WhiteBlock; y++)
+        for (int y = 0; y < MaxRectsPacker.WhiteBlock; y++)
         {
-            new Span<byte>(pixels + (long)y * Width * 4, SkylinePacker.WhiteBlock * 4).Fill(255);
+            new Span<byte>(pixels + (long)y * Width * 4, MaxRectsPacker.WhiteBlock * 4).Fill(255);
         }
         return (IntPtr)pixels;
     }
@@ -61,7 +61,7 @@ internal sealed class AtlasPage : IDisposable
     public static unsafe void FreePixels(IntPtr pixels) => NativeMemory.Free((void*)pixels);
 
     /// <summary>A page on the graphics card from pixels laid out by <paramref name="packer"/> (straight 8-bit RGBA, holding premultiplied values).</summary>
-    public static unsafe AtlasPage Upload(SkylinePacker packer, IntPtr pixels)
+    public static unsafe AtlasPage Upload(MaxRectsPacker packer, IntPtr pixels)
     {
         uint id = Rlgl.LoadTexture((void*)pixels, Width, packer.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         var texture = new Texture2D { Id = id, Width = Width, Height = packer.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -72,7 +72,7 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>An empty page of <paramref name="height"/> rows.</summary>
     public static AtlasPage Create(int height)
     {
-        var packer = new SkylinePacker(Width, height);
+        var packer = new MaxRectsPacker(Width, height);
         var pixels = AllocatePixels(height);
         try
         {

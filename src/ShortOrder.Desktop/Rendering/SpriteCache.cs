@@ -88,7 +88,7 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
             requests.Add(request);
         }
         if (requests.Count == 0) return;
-        // tallest first packs the skyline tightest
+        // tallest first packs the pages tightest
         requests.Sort(static (a, b) => b.Height != a.Height ? b.Height.CompareTo(a.Height) : b.Width.CompareTo(a.Width));
         _preload = Preload.Start(requests);
     }
@@ -340,7 +340,7 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
             if (page.TryAdd(result.Width, result.Height, result.Pixels, out slot)) return true;
         }
         // a spare page, or a taller one for a tall sprite
-        int rows = Math.Min(AtlasPage.MaxHeight, Math.Max(AtlasPage.SpareHeight, (result.Height + 2 * AtlasPage.Padding + SkylinePacker.ReservedRows + 15) / 16 * 16));
+        int rows = Math.Min(AtlasPage.MaxHeight, Math.Max(AtlasPage.SpareHeight, (result.Height + 2 * AtlasPage.Padding + MaxRectsPacker.ReservedRows + 15) / 16 * 16));
         if (PageBytes + (long)AtlasPage.Width * rows * 4 <= MaxPageBytes)
         {
             var page = AtlasPage.Create(rows);
@@ -424,7 +424,7 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
 
     private readonly record struct Place(SpriteRequest Request, int X, int Y);
 
-    private sealed record StagedPage(SkylinePacker Packer, IntPtr Pixels, List<Place> Places);
+    private sealed record StagedPage(MaxRectsPacker Packer, IntPtr Pixels, List<Place> Places);
 
     /// <summary>A scene's sprites being rasterised into the memory of the pages planned for them.</summary>
     private sealed class Preload
@@ -445,7 +445,7 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
         public static Preload Start(List<SpriteRequest> requests)
         {
             // plan the pages, then give each exactly the rows it uses
-            var pages = new List<(SkylinePacker Packer, List<Place> Places)>();
+            var pages = new List<(MaxRectsPacker Packer, List<Place> Places)>();
             foreach (var request in requests)
             {
                 bool placed = false;
@@ -457,7 +457,7 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
                     break;
                 }
                 if (placed) continue;
-                var fresh = new SkylinePacker(AtlasPage.Width, AtlasPage.MaxHeight);
+                var fresh = new MaxRectsPacker(AtlasPage.Width, AtlasPage.MaxHeight);
                 if (!fresh.TryPlace(request.Width, request.Height, out int fx, out int fy)) continue;
                 pages.Add((fresh, new List<Place> { new(request, fx, fy) }));
             }
