@@ -89,8 +89,7 @@ internal sealed class TextPainter : ITextMeasure
     {
         var font = _fonts.Pick(face, MathF.Max(fontSize * Transforms.ScaleY(m), 1f));
         if (_fits.TryGetValue(cacheKey, out var fitted) && ReferenceEquals(fitted.Text, text) && fitted.FontSize == fontSize && fitted.Box == box && ReferenceEquals(fitted.Font, font)) return fitted.Fit;
-        float perUnit = 1f / font.Units;
-        var fit = TextFit.Of(text, fontSize, box.X, box.Y, (t, start, length) => font.Measure(t, start, length) * perUnit, minShrink);
+        var fit = Fit(text, fontSize, box, font, minShrink);
         if (fitted is null) _fits.Add(cacheKey, fitted = new Fitted());
         fitted.Text = text;
         fitted.FontSize = fontSize;
@@ -98,6 +97,13 @@ internal sealed class TextPainter : ITextMeasure
         fitted.Font = font;
         fitted.Fit = fit;
         return fit;
+    }
+
+    // on its own so that the measuring closure is made only when the cache misses, not on every call
+    private static TextFit Fit(string text, float fontSize, Vector2 box, BakedFont font, float minShrink)
+    {
+        float perUnit = 1f / font.Units;
+        return TextFit.Of(text, fontSize, box.X, box.Y, (t, start, length) => font.Measure(t, start, length) * perUnit, minShrink);
     }
 
     /// <summary>Width of <paramref name="text"/> in local units at <paramref name="fontSize"/>, in the display face.</summary>
