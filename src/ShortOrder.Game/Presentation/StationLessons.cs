@@ -206,20 +206,24 @@ public sealed class StationLessons : GameBehaviour, IPointingHand
     {
         var dish = station.MainDish;
         if (_orders.Wanted(dish.RecipeName) == 0 || dish.Steps.Count == 0) return null;
-        foreach (var path in dish.Steps[^1].Taps)
+        // indexed, not enumerated: the table's lists are read every frame
+        var taps = dish.Steps[^1].Taps;
+        for (int i = 0; i < taps.Count; i++)
         {
-            if (place.Find(path) is { ActiveInHierarchy: true } plated) return plated;
+            if (place.Find(taps[i]) is { ActiveInHierarchy: true } plated) return plated;
         }
         return null;
     }
 
     private static DishStep? StepOf(StationRow station, SceneObject place, SceneObject target)
     {
-        foreach (var step in station.MainDish.Steps)
+        var steps = station.MainDish.Steps;
+        for (int s = 0; s < steps.Count; s++)
         {
-            foreach (var path in step.Taps)
+            var taps = steps[s].Taps;
+            for (int i = 0; i < taps.Count; i++)
             {
-                if (ReferenceEquals(place.Find(path), target)) return step;
+                if (ReferenceEquals(place.Find(taps[i]), target)) return steps[s];
             }
         }
         return null;
