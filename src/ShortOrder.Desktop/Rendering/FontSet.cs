@@ -74,7 +74,7 @@ internal sealed class FontSet : IDisposable
         foreach (var face in _faces)
         {
             if (face is null) continue;
-            foreach (var font in face.TakeFinished())
+            while (face.TakeFinished() is { } font)
             {
                 font.Upload();
                 _uploaded.Add(font);
@@ -193,8 +193,8 @@ internal sealed class FontSet : IDisposable
             foreach (var task in _baking) task?.Wait();
         }
 
-        /// <summary>The sizes finished since the last call.</summary>
-        public IEnumerable<BakedFont> TakeFinished()
+        /// <summary>A size finished since the last call, or null when none is (asked every frame: no iterator to allocate).</summary>
+        public BakedFont? TakeFinished()
         {
             for (int i = 0; i < _baking.Length; i++)
             {
@@ -208,8 +208,9 @@ internal sealed class FontSet : IDisposable
                     continue;
                 }
                 _baked[i] = font;
-                yield return font;
+                return font;
             }
+            return null;
         }
 
         /// <summary>The size asked for when baked (else it starts baking), the next larger baked one, or the largest smaller one; null when none is baked.</summary>
