@@ -1,3 +1,6 @@
+using System.Numerics;
+using ShortOrder.Engine.Animation;
+
 namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
@@ -17,7 +20,7 @@ internal static class CoveredParts
     /// <summary>
     /// Adds to <paramref name="into"/> the parts of <paramref name="overlap"/> where both <paramref name="above"/>
     /// and <paramref name="below"/> may have pixels (whole pixels). An item whose pixels are not known (a shape, a
-    /// rotated or sliced sprite) counts as covering all of its box.
+    /// rotated or sliced sprite) counts as covering all of its box; a particle burst, the boxes of its particles.
     /// </summary>
     public static void Add(in DrawItem above, in DrawItem below, in ScreenRect overlap, List<ScreenRect> into)
     {
@@ -37,9 +40,15 @@ internal static class CoveredParts
         }
     }
 
-    // the part of rect where the item below has pixels: the box around its covered cells there
+    // the part of rect where the item below has pixels: the box around its covered cells there; for a burst, the
+    // boxes of its particles there (a burst's box is mostly the space between them)
     private static void AddShrunk(in DrawItem below, in ScreenRect rect, List<ScreenRect> into)
     {
+        if (below.Kind == DrawKind.Particles && below.Source is ParticleEffect burst)
+        {
+            AddParticles(burst, below.Screen, rect, into);
+            return;
+        }
         if (!TryMap(below, out var map))
         {
             into.Add(rect.Outward(0f));
@@ -50,6 +59,18 @@ internal static class CoveredParts
         if (map.Coverage.Pieces(c0, r0, c1, r1, box) == 0) return;
         var shrunk = map.ToScreen(box[0]).Intersect(rect);
         if (!shrunk.IsEmpty) into.Add(shrunk.Outward(0f));
+    }
+
+    private static void AddParticles(ParticleEffect burst, in Matrix3x2 screen, in ScreenRect rect, List<ScreenRect> into)
+    {
+        var particles = burst.Particles;
+        for (int i = 0; i < particles.Length; i++)
+        {
+            ref readonly var p = ref particles[i];
+            if (p.Age >= p.Life) continue;
+            var box = DrawList.ParticleBox(p, screen).Intersect(rect);
+            if (!box.IsEmpty) into.Add(box.Outward(0f));
+        }
     }
 
     private static bool TryMap(in DrawItem item, out Map map)

@@ -210,10 +210,9 @@ internal sealed class DrawList
         {
             ref readonly var p = ref particles[i];
             if (p.Age >= p.Life) continue;
-            // a turned square reaches √2 of its half side
-            float reach = p.Size * 0.71f;
-            min = Vector2.Min(min, p.Position - new Vector2(reach));
-            max = Vector2.Max(max, p.Position + new Vector2(reach));
+            var reach = new Vector2(Reach(p));
+            min = Vector2.Min(min, p.Position - reach);
+            max = Vector2.Max(max, p.Position + reach);
         }
         if (min.X > max.X) return;
         AtlasSlot slot = default;
@@ -231,6 +230,16 @@ internal sealed class DrawList
         item.HasSlot = hasSlot;
         item.Bounds = ScreenRect.Of(min, max, screen).Outward(1f);
     }
+
+    /// <summary>The screen box of one live particle drawn through <paramref name="screen"/>.</summary>
+    public static ScreenRect ParticleBox(in Particle p, in Matrix3x2 screen)
+    {
+        var reach = new Vector2(Reach(p));
+        return ScreenRect.Of(p.Position - reach, p.Position + reach, screen).Outward(1f);
+    }
+
+    // a turned square reaches √2 of its half side
+    private static float Reach(in Particle p) => p.Size * 0.71f;
 
     private static uint Pack(Raylib_cs.Color c) => (uint)c.R | (uint)c.G << 8 | (uint)c.B << 16 | (uint)c.A << 24;
 

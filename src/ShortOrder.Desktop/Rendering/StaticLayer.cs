@@ -20,7 +20,8 @@ namespace ShortOrder.Desktop.Rendering;
 /// change order, the window is resized or the camera moves, all of it is (once the camera has stopped: while it
 /// zooms, nothing is layered). An item that changed after being layered waits twice as long each time before it
 /// is layered again, so a blinking item costs a few small repaints at most. What appears in a frame that paints
-/// the layer in full joins it at once.
+/// the layer in full joins it at once; still items that cover much of the screen join without waiting for the
+/// next addition.
 /// </para>
 /// </summary>
 internal sealed class StaticLayer
@@ -37,6 +38,13 @@ internal sealed class StaticLayer
     /// layer waits on it before showing it, so fewer of them make fewer slow frames.
     /// </summary>
     public const int FramesBetweenAdditions = 30;
+
+    /// <summary>
+    /// Still items that together cover more than this share of the screen join the layer without waiting for the
+    /// next addition (a recipe card that has come to rest): drawing them over the layer frame after frame costs more
+    /// than painting them into it once.
+    /// </summary>
+    public const float JoinAtOnceShare = 0.1f;
 
     /// <summary>When the parts to paint again cover more than this share of the screen, all of it is painted.</summary>
     public const float FullRepaintShare = 0.45f;
@@ -114,6 +122,7 @@ internal sealed class StaticLayer
         int layeredSeen = 0;
         int lastRank = -1;
         bool anyCandidate = false;
+        float stillArea = 0;
         for (int i = 0; i < list.Count; i++)
         {
             ref var item = ref list[i];
@@ -153,6 +162,7 @@ internal sealed class StaticLayer
             {
                 // whether the layer is painted in full this frame is known only below
                 anyCandidate = true;
+                if (IsStill(h)) stillArea += item.Bounds.Area;
             }
         }
         if (layeredSeen != _layerCount)
@@ -176,7 +186,8 @@ internal sealed class StaticLayer
         // full, what has just appeared joins it too (a station opening after the briefing), as it costs nothing more
         // to paint now and would otherwise be drawn over the layer until it has been still for a while
         full |= MostlyDirty(viewport);
-        bool add = anyCandidate && (full || _dirty.Count > 0 || _frame - _lastAddition >= FramesBetweenAdditions);
+        bool add = anyCandidate && (full || _dirty.Count > 0 || _frame - _lastAddition >= FramesBetweenAdditions
+            || stillArea > JoinAtOnceShare * viewport.Width * viewport.Height);
         _layered.Clear();
         int rank = 0;
         for (int i = 0; i < list.Count; i++)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ShortOrder.Desktop.Rendering;
+using ShortOrder.Engine.Animation;
 using ShortOrder.Engine.Input;
 using ShortOrder.Engine.Scene;
 using ShortOrder.Engine.Ui;
@@ -36,6 +37,11 @@ public sealed class StaticLayerTests
                 var label = hud.AddChild("Coins");
                 label.Size = new Vector2(200, 60);
                 Coins = label.Add(new Label { Text = "12", FontSize = 40 });
+                // a recipe card over the kitchen, shown later
+                Card = hud.AddChild("Card");
+                Card.Size = new Vector2(800, 500);
+                Card.Add(new Image { Sprite = Sprite.Get("panel") });
+                Card.SetActive(false);
             });
             Fixture.World.Viewport = Window;
         }
@@ -51,6 +57,8 @@ public sealed class StaticLayerTests
         public SceneObject Lock { get; private set; } = null!;
 
         public Label Coins { get; private set; } = null!;
+
+        public SceneObject Card { get; private set; } = null!;
 
         public DrawList List { get; } = new();
 
@@ -240,6 +248,57 @@ public sealed class StaticLayerTests
         Assert.False(k.Layer.FullRepaint);
         Assert.True(Covers(k.Layer.Repaints, k.ItemOf(k.Customer).Bounds));
     }
+
+    [Theory]
+    // a card over most of the kitchen joins as soon as it is still: drawing it over the layer every frame costs more
+    [InlineData(800f, 500f, true)]
+    // a small sign waits for the next addition
+    [InlineData(100f, 60f, false)]
+    public void AStillItemThatCoversMuchOfTheScreen_JoinsWithoutWaitingForTheNextAddition(float width, float height, bool joins)
+    {
+        var k = new Kitchen();
+        k.Frames(StaticLayer.StableFrames + StaticLayer.SettleFrames + 5);
+        k.Card.Size = new Vector2(width, height);
+        k.Card.SetActive(true);
+
+        k.Frames(StaticLayer.StableFrames);
+        Assert.False(k.ItemOf(k.Card).InLayer);
+        k.Frame();
+
+        Assert.Equal(joins, k.ItemOf(k.Card).InLayer);
+        if (joins) Assert.True(k.Layer.FullRepaint || Covers(k.Layer.Repaints, k.ItemOf(k.Card).Bounds));
+    }
+
+    [Fact]
+    public void ABurstUnderALaterLayerItem_IsPatchedAroundItsParticles_NotAcrossTheSpaceBetweenThem()
+    {
+        var k = new Kitchen();
+        var burst = k.Fixture.Scene.Find("Room")!.AddChild("Burst");
+        burst.SetAsFirstSibling();
+        burst.LocalPosition = k.Sill.LocalPosition;
+        var effect = burst.Add(new ParticleEffect { Count = 6, Speed = 900, Gravity = 0, ParticleSize = 20, Lifetime = 5 });
+        k.Frames(StaticLayer.StableFrames + StaticLayer.SettleFrames + 5, customerMoves: false);
+        effect.Play();
+        k.Frames(12, customerMoves: false);
+
+        var sill = k.ItemOf(k.Sill);
+        Assert.True(sill.InLayer);
+        var drawn = k.ItemOf(burst);
+        var boxes = effect.Particles.ToArray().Select(p => DrawList.ParticleBox(p, drawn.Screen)).ToList();
+        var under = boxes.Where(b => b.Overlaps(sill.Bounds)).Select(b => b.Intersect(sill.Bounds)).ToList();
+        Assert.NotEmpty(under);
+        foreach (var b in under) Assert.True(Covers(k.Layer.Patches, b), $"the particle at {b} is not patched");
+
+        // a point under the sill and inside the burst's box, but clear of every particle, is left alone
+        var gap = drawn.Bounds.Intersect(sill.Bounds);
+        var clear = (from x in Enumerable.Range((int)gap.X0, (int)(gap.X1 - gap.X0))
+                     from y in Enumerable.Range((int)gap.Y0, (int)(gap.Y1 - gap.Y0))
+                     where boxes.All(b => !Inside(b.Outward(2f), x, y))
+                     select (X: x, Y: y)).First();
+        Assert.DoesNotContain(k.Layer.Patches, p => Inside(p, clear.X, clear.Y));
+    }
+
+    private static bool Inside(ScreenRect r, float x, float y) => x >= r.X0 && x <= r.X1 && y >= r.Y0 && y <= r.Y1;
 
     [Fact]
     public void AResizedWindow_TurnsTheLayerOff_UntilItSettles_ThenPaintsItInFull()
