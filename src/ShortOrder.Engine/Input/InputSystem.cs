@@ -60,8 +60,11 @@ public sealed class InputSystem
     /// <summary>The pointer moved to <paramref name="screen"/> (screen pixels) without its button changing.</summary>
     public void MovePointer(Vector2 screen)
     {
+        // the host tells where the mouse is on every frame: a pointer already there changes nothing, and a recording
+        // need not keep it (a frame with no input holds no list of events)
+        if (_hasPointer && screen == _pointer && screen == _fedPointer) return;
         Observer?.Invoke(new InputEvent(InputEventKind.Move, screen));
-        // the host tells where the mouse is on every frame: only a real move makes it the device in use
+        // only a real move makes it the device in use
         if (screen != _fedPointer) LastDevice = InputDevice.Pointer;
         _fedPointer = screen;
         Place(screen);

@@ -83,6 +83,42 @@ public sealed class ReplayTests
         AssertSameFrames(built, recorder.Finished!);
     }
 
+    /// <summary>
+    /// The window tells where the mouse is on every frame; a recording keeps a move only where the pointer is not
+    /// there already (back from where a tap put it counts), and a frame with no move keeps no event at all.
+    /// </summary>
+    [Fact]
+    public void PointerToldWhereItAlreadyIs_IsNotRecorded_AndStaysThere()
+    {
+        var run = new LevelRun(2, seed: 1, new IdlePlayer());
+        var recorder = ReplayRecorder.Install(run.World);
+        run.Begin();
+        Vector2 still = new(100, 100), moved = new(120, 100), tapped = new(2, 2);
+        var frames = new (Vector2? Tap, Vector2 Pointer, InputEventKind[] Recorded)[]
+        {
+            (null, still, [InputEventKind.Move]),
+            (null, still, []),
+            (null, moved, [InputEventKind.Move]),
+            (null, moved, []),
+            (null, moved, []),
+            (tapped, moved, [InputEventKind.Tap, InputEventKind.Move]),
+            (null, moved, []),
+        };
+        foreach (var (tap, pointer, _) in frames)
+        {
+            if (tap is { } at) run.World.Input.FeedTap(at);
+            run.World.Input.MovePointer(pointer);
+            Assert.Equal(pointer, run.World.Input.PointerPosition);
+            run.World.Tick(LevelRun.Frame);
+        }
+        recorder.Finish();
+        var kept = recorder.Finished!.Frames.TakeLast(frames.Length).ToList();
+        for (int f = 0; f < frames.Length; f++)
+        {
+            Assert.Equal(frames[f].Recorded, kept[f].Inputs.Select(e => e.Input.Kind));
+        }
+    }
+
     private static void AssertSameFrames(Replay expected, Replay actual)
     {
         Assert.Equal(expected.Frames.Count, actual.Frames.Count);
