@@ -302,7 +302,7 @@ internal sealed class GameHost
             }
         }
 
-        if (stats is not null) PrintStats(stats, fullFrameMs, painter.PolygonCount, renderer);
+        if (stats is not null) PrintStats(stats, fullFrameMs, painter.PolygonCount, renderer, fonts);
         if (pacing is not null) log.Write(pacing.Describe() + "; " + latency.Describe());
         if (_options.ScreenshotPath is not null && !screenshotWritten)
         {
@@ -343,7 +343,7 @@ internal sealed class GameHost
         return ok;
     }
 
-    private void PrintStats(FrameStats game, double fullFrameMs, int polygonsInLastFrame, SceneRenderer renderer)
+    private void PrintStats(FrameStats game, double fullFrameMs, int polygonsInLastFrame, SceneRenderer renderer, FontSet fonts)
     {
         int count = game.Count;
         var empty = new FrameStats(count);
@@ -376,6 +376,7 @@ internal sealed class GameHost
             FrameStats.PeakResidentMiB(), GC.GetTotalMemory(false) / (1024.0 * 1024.0)));
         Console.WriteLine(string.Format(text, "sprites rasterised: {0} ({1} on the window's thread in play) on {2} atlas page(s) of {3:0.0} MiB; {4} polygons in the last frame",
             _sprites?.RasterisedCount ?? 0, _sprites?.RasterisedInPlay ?? 0, _sprites?.PageCount ?? 0, (_sprites?.PageBytes ?? 0) / 1048576.0, polygonsInLastFrame));
+        Console.WriteLine($"glyph atlases: {fonts.DescribeAtlases()}");
         var layer = renderer.Layer;
         Console.WriteLine(layer.Disabled
             ? $"static layer: off; {renderer.List.Count} items drawn in the last frame"

@@ -65,6 +65,12 @@ internal sealed class BakedFont : IDisposable
 
     public bool IsUploaded => Texture.Id != 0;
 
+    /// <summary>How many glyphs the atlas holds.</summary>
+    public int GlyphCount => _recs.Length;
+
+    /// <summary>The atlas's bytes on the graphics card (0 before <see cref="Upload"/>).</summary>
+    public long TextureBytes => (long)Texture.Width * Texture.Height * (Texture.Format == PixelFormat.UncompressedGrayscale ? 1 : 2);
+
     public int Padding { get; }
 
     public float InvWidth { get; }

@@ -93,6 +93,25 @@ internal sealed class FontSet : IDisposable
         }
     }
 
+    /// <summary>Every size on the graphics card, face by face: its glyphs, atlas and bytes, and the total, for the figures of a run.</summary>
+    public string DescribeAtlases()
+    {
+        var text = System.Globalization.CultureInfo.InvariantCulture;
+        var sizes = new List<string>();
+        long total = 0;
+        for (int f = 0; f < _faces.Length; f++)
+        {
+            if (_faces[f] is not { } face) continue;
+            foreach (var (size, font) in face.Baked)
+            {
+                total += font.TextureBytes;
+                sizes.Add(string.Format(text, "{0} {1} ({2} px, {3} glyphs) {4}x{5} {6:0.00} MiB",
+                    (TextFace)f, size, font.PixelSize, font.GlyphCount, font.Texture.Width, font.Texture.Height, font.TextureBytes / 1048576.0));
+            }
+        }
+        return string.Format(text, "{0} size(s), {1:0.00} MiB: {2}", sizes.Count, total / 1048576.0, string.Join("; ", sizes));
+    }
+
     private IGameLog? Log => Array.Find(_faces, static f => f is not null)?.Log;
 
     /// <summary>The font to draw text of <paramref name="face"/> that is <paramref name="pixelHeight"/> screen pixels tall: the right size once it is baked, the nearest till then.</summary>
@@ -160,6 +179,18 @@ internal sealed class FontSet : IDisposable
         public GameFont Font { get; }
 
         public IGameLog Log { get; }
+
+        /// <summary>The sizes baked so far (label size in screen pixels) and their fonts.</summary>
+        public IEnumerable<(int Size, BakedFont Font)> Baked
+        {
+            get
+            {
+                for (int i = 0; i < _baked.Length; i++)
+                {
+                    if (_baked[i] is { } font) yield return (Sizes[i], font);
+                }
+            }
+        }
 
         public bool IsBaking => Array.Exists(_baking, static t => t is { IsCompleted: false });
 
