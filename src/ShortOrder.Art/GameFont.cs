@@ -11,6 +11,10 @@ public sealed class GameFont
     /// <summary>Cap height as a share of a label's size, whichever face draws it: capitals fill the middle 60 % of the line.</summary>
     public const float CapShare = 0.6f;
 
+    // printable ASCII, baked for every language
+    private const int AsciiFirst = 0x20;
+    private const int AsciiLast = 0x7E;
+
     private readonly Lazy<SKTypeface?> _typeface;
     private readonly Lazy<int[]> _baked;
     private readonly Lazy<float> _rasterScale;
@@ -47,11 +51,35 @@ public sealed class GameFont
         return font.ContainsGlyph(codepoint);
     }
 
-    /// <summary>The codepoints baked for text in this face: those of <see cref="GameFonts.Wanted"/> that it draws, ascending.</summary>
+    /// <summary>
+    /// The codepoints text in this face can be baked with: those of <see cref="GameFonts.Wanted"/> that it draws,
+    /// ascending. A size is baked with a share of them (<see cref="BakedFor"/>), and again with a codepoint of these
+    /// once a text shows one it lacks.
+    /// </summary>
     public IReadOnlyList<int> Baked => _baked.Value;
 
-    /// <summary>Whether text in this face can draw <paramref name="codepoint"/> as itself (a codepoint not baked is drawn as '?').</summary>
+    /// <summary>Whether text in this face can draw <paramref name="codepoint"/> as itself (a codepoint it cannot bake is drawn as '?').</summary>
     public bool IsBaked(int codepoint) => Array.BinarySearch(_baked.Value, codepoint) >= 0;
+
+    /// <summary>
+    /// The codepoints to bake for <paramref name="texts"/> (a language's texts), ascending: those of
+    /// <see cref="Baked"/> that the texts use, and all of printable ASCII whatever they use, for the figures, the
+    /// fallback '?' and anything a text is filled with.
+    /// </summary>
+    public int[] BakedFor(IEnumerable<string> texts)
+    {
+        var used = new HashSet<int>();
+        for (int c = AsciiFirst; c <= AsciiLast; c++) used.Add(c);
+        foreach (string text in texts)
+        {
+            for (int i = 0; i < text.Length; i++)
+            {
+                bool pair = char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]);
+                used.Add(pair ? char.ConvertToUtf32(text[i], text[++i]) : text[i]);
+            }
+        }
+        return Array.FindAll(_baked.Value, used.Contains);
+    }
 
     /// <summary>
     /// Raster pixels per unit of a label's size: a face is rasterised with its line (ascender to descender) this

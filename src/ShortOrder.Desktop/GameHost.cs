@@ -148,11 +148,12 @@ internal sealed class GameHost
             }
 
             painter.Initialise();
-            fonts ??= FontSet.Prepare(log, []);
+            fonts ??= FontSet.Prepare(log, [], texts);
             fonts.Uploaded += font =>
             {
                 if (font.WhiteUv is { } white) painter.RegisterWhite(font.Texture.Id, white);
             };
+            fonts.Released += font => painter.ForgetTexture(font.Texture.Id);
             fonts.Complete();
             log.Write($"fonts: {fonts.Source}");
             Mark("fonts on the card");

@@ -128,7 +128,7 @@ internal sealed class StartUp : IDisposable
             world.Scenes.Loaded += scene => onSceneLoaded(sprites, scene);
             GameSetup.Start(world, replay is null ? options.SceneName : GamePlayScene.Name, options.Level);
             double builtMs = Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
-            var fonts = FontSet.Prepare(log, world.Scenes.Active is { } active ? LabelHeights(active, world.Viewport) : []);
+            var fonts = FontSet.Prepare(log, world.Scenes.Active is { } active ? LabelHeights(active, world.Viewport) : [], world.Services.Get<ShortOrder.Engine.Text.Localizer>());
             return new Prepared
             {
                 World = world,

@@ -25,6 +25,8 @@ internal sealed class BakedFont : IDisposable
     private readonly int[] _ascii = new int[128];
     private readonly Dictionary<int, int> _others = new();
     private readonly int _fallback;
+    private readonly HashSet<int> _missing = new();
+    private readonly List<int> _missedSince = new();
     private Image _atlas;
 
     private BakedFont(int pixelSize, float units, int padding, Rectangle[] recs, float[] offsetX, float[] offsetY, float[] advance, int[] values, Image atlas)
@@ -276,16 +278,40 @@ internal sealed class BakedFont : IDisposable
         _atlas = default;
     }
 
-    /// <summary>The glyph index of a codepoint ('?' when the font lacks it).</summary>
+    /// <summary>The glyph index of a codepoint ('?' when the font lacks it, and the codepoint is kept for <see cref="TakeMissing"/>).</summary>
     public int GlyphIndex(int codepoint)
     {
         if (codepoint is >= 0 and < 128)
         {
             int i = _ascii[codepoint];
-            return i >= 0 ? i : _fallback;
+            return i >= 0 ? i : Missing(codepoint);
         }
-        return _others.TryGetValue(codepoint, out int index) ? index : _fallback;
+        return _others.TryGetValue(codepoint, out int index) ? index : Missing(codepoint);
     }
+
+    private int Missing(int codepoint)
+    {
+        lock (_missing)
+        {
+            if (_missing.Add(codepoint)) _missedSince.Add(codepoint);
+        }
+        return _fallback;
+    }
+
+    /// <summary>The codepoints text asked of this font that it does not hold, each once, since the last call.</summary>
+    public int[] TakeMissing()
+    {
+        lock (_missing)
+        {
+            if (_missedSince.Count == 0) return [];
+            var missed = _missedSince.ToArray();
+            _missedSince.Clear();
+            return missed;
+        }
+    }
+
+    /// <summary>Whether the font holds <paramref name="codepoint"/>'s own glyph.</summary>
+    public bool Holds(int codepoint) => codepoint is >= 0 and < 128 ? _ascii[codepoint] >= 0 : _others.ContainsKey(codepoint);
 
     public ref readonly Rectangle Rec(int glyph) => ref _recs[glyph];
 

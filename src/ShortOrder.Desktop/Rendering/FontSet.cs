@@ -1,5 +1,6 @@
 using ShortOrder.Art;
 using ShortOrder.Engine.Scene;
+using ShortOrder.Engine.Text;
 using ShortOrder.Engine.Ui;
 
 namespace ShortOrder.Desktop.Rendering;
@@ -9,8 +10,11 @@ namespace ShortOrder.Desktop.Rendering;
 /// else) baked at a few pixel sizes; text picks the smallest size at least as large as it is drawn, so glyphs are
 /// only ever scaled down a little. A size is baked only once something is drawn at it: the start bakes the sizes
 /// the first scene's labels need, on worker threads while the window opens; a size first needed in play is baked
-/// in the background while the nearest baked size stands in. A face whose file is missing is drawn in the other;
-/// with neither, raylib's built-in font stands in, and the log says so.
+/// in the background while the nearest baked size stands in. A size holds the characters of the language being
+/// played (<see cref="GameFont.BakedFor"/>): a change of language bakes every size again before the next frame is
+/// drawn, and a character a text shows beyond them is drawn as '?' until its face is baked again with it, in the
+/// background. A face whose file is missing is drawn in the other; with neither, raylib's built-in font stands in,
+/// and the log says so.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
@@ -19,6 +23,9 @@ internal sealed class FontSet : IDisposable
 
     private readonly Face?[] _faces;
     private readonly List<BakedFont> _uploaded = new();
+    private readonly HashSet<(string Family, int Codepoint)> _told = new();
+    private Localizer? _texts;
+    private bool _languageChanged;
     private BakedFont? _default;
 
     private FontSet(Face?[] faces)
@@ -35,6 +42,9 @@ internal sealed class FontSet : IDisposable
     /// <summary>Raised on the window's thread for each font put on the graphics card.</summary>
     public event Action<BakedFont>? Uploaded;
 
+    /// <summary>Raised on the window's thread for each font about to leave the graphics card (a size baked again took its place).</summary>
+    public event Action<BakedFont>? Released;
+
     /// <summary>The game's own font of a face.</summary>
     public static GameFont FontOf(TextFace face) => face == TextFace.Body ? GameFonts.Body : GameFonts.Display;
 
@@ -43,7 +53,7 @@ internal sealed class FontSet : IDisposable
     /// with, in parallel. Any thread, no window needed; <see cref="Update"/> on the window's thread then puts them
     /// on the card.
     /// </summary>
-    public static FontSet Prepare(IGameLog log, IEnumerable<(TextFace Face, float Height)> labels)
+    public static FontSet Prepare(IGameLog log, IEnumerable<(TextFace Face, float Height)> labels, Localizer? texts = null)
     {
         var faces = Enum.GetValues<TextFace>().Select(f => Face.Read(FontOf(f), log)).ToArray();
         var set = new FontSet(faces);
@@ -51,6 +61,13 @@ internal sealed class FontSet : IDisposable
         {
             log.Write($"fonts: none of the game's faces could be read from {GameFonts.Folder}; using raylib's built-in font");
             return set;
+        }
+        if (texts is not null)
+        {
+            set._texts = texts;
+            foreach (var face in faces) face?.Use(face.Font.BakedFor(texts.Shown));
+            // the world ticks on the window's thread: the next Update bakes the new language's characters
+            texts.Changed += _ => set._languageChanged = true;
         }
         var wanted = new SortedSet<(int, int)>();
         foreach (var (face, height) in labels) wanted.Add((set.Resolve(face), IdealIndex(height)));
@@ -70,16 +87,22 @@ internal sealed class FontSet : IDisposable
     public void Update()
     {
         if (_default is not null) return;
+        if (_languageChanged) BakeForLanguage();
         bool baking = false;
         foreach (var face in _faces)
         {
             if (face is null) continue;
-            while (face.TakeFinished() is { } font)
+            BakeMissing(face);
+            while (face.TakeFinished() is var (font, replaced))
             {
                 font.Upload();
                 _uploaded.Add(font);
                 _uploaded.Sort(static (a, b) => a.PixelSize.CompareTo(b.PixelSize));
                 Uploaded?.Invoke(font);
+                if (replaced is null) continue;
+                Released?.Invoke(replaced);
+                _uploaded.Remove(replaced);
+                replaced.Dispose();
             }
             baking |= face.IsBaking;
         }
@@ -110,6 +133,51 @@ internal sealed class FontSet : IDisposable
             }
         }
         return string.Format(text, "{0} size(s), {1:0.00} MiB: {2}", sizes.Count, total / 1048576.0, string.Join("; ", sizes));
+    }
+
+    /// <summary>Whether text of <paramref name="face"/> is drawn with <paramref name="codepoint"/>'s own glyph in the sizes baked from now on.</summary>
+    public bool IsBaked(TextFace face, int codepoint)
+    {
+        if (_default is not null || Array.TrueForAll(_faces, static f => f is null)) return false;
+        return _faces[Resolve(face)]!.Bakes(codepoint);
+    }
+
+    // every size baked again with the new language's characters, done before the frame that shows its texts
+    private void BakeForLanguage()
+    {
+        _languageChanged = false;
+        if (_texts is null) return;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        int sizes = 0;
+        foreach (var face in _faces)
+        {
+            if (face is null) continue;
+            sizes += face.Use(face.Font.BakedFor(_texts.Shown));
+        }
+        if (sizes == 0) return;
+        foreach (var face in _faces) face?.Wait();
+        var took = System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        Log?.Write($"fonts: {sizes} size(s) baked again for {_texts.Current.Code} in {took.TotalMilliseconds:0} ms");
+    }
+
+    // a character a text showed that its size lacks: baked with it when the face has it, else told once
+    private void BakeMissing(Face face)
+    {
+        List<int>? added = null;
+        // asked every frame: no iterator to allocate
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            if (face.BakedAt(i) is not { } font) continue;
+            foreach (int codepoint in font.TakeMissing())
+            {
+                if (face.Bakes(codepoint)) continue;
+                if (face.Font.IsBaked(codepoint)) (added ??= new()).Add(codepoint);
+                else if (_told.Add((face.Font.Family, codepoint))) Log?.Write($"fonts: U+{codepoint:X4} is not drawn by {face.Font.Family}; shown as '?'");
+            }
+        }
+        if (added is null) return;
+        face.Use([.. face.Codepoints, .. added]);
+        Log?.Write($"fonts: {face.Font.Family} baked again with {string.Join(" ", added.Distinct().Select(c => $"U+{c:X4}"))}, shown beyond the language's characters");
     }
 
     private IGameLog? Log => Array.Find(_faces, static f => f is not null)?.Log;
@@ -162,10 +230,12 @@ internal sealed class FontSet : IDisposable
     private sealed class Face
     {
         private readonly byte[] _file;
-        private readonly int[] _codepoints;
         private readonly float _rasterScale;
         private readonly BakedFont?[] _baked = new BakedFont?[Sizes.Length];
         private readonly Task<BakedFont?>?[] _baking = new Task<BakedFont?>?[Sizes.Length];
+        // what each size was last asked to be baked with
+        private readonly int[]?[] _bakingWith = new int[]?[Sizes.Length];
+        private int[] _codepoints;
 
         private Face(GameFont font, byte[] file, IGameLog log)
         {
@@ -194,6 +264,31 @@ internal sealed class FontSet : IDisposable
 
         public bool IsBaking => Array.Exists(_baking, static t => t is { IsCompleted: false });
 
+        /// <summary>The font of the size at <paramref name="index"/> of <see cref="Sizes"/>, when it is baked.</summary>
+        public BakedFont? BakedAt(int index) => _baked[index];
+
+        /// <summary>The codepoints sizes are baked with from now on, ascending.</summary>
+        public IReadOnlyList<int> Codepoints => _codepoints;
+
+        public bool Bakes(int codepoint) => Array.BinarySearch(_codepoints, codepoint) >= 0;
+
+        /// <summary>Bakes with <paramref name="codepoints"/> from now on, every size baked or baking again; how many sizes that is (0 when they are the same).</summary>
+        public int Use(IEnumerable<int> codepoints)
+        {
+            var wanted = codepoints.Distinct().Order().ToArray();
+            if (wanted.AsSpan().SequenceEqual(_codepoints)) return 0;
+            _codepoints = wanted;
+            int sizes = 0;
+            for (int i = 0; i < Sizes.Length; i++)
+            {
+                if (_baked[i] is null && _baking[i] is null) continue;
+                // a size still baking with the old ones is baked again once done (TakeFinished)
+                if (_baking[i] is null) StartBaking(i);
+                sizes++;
+            }
+            return sizes;
+        }
+
         /// <summary>The face's file, or null (with a line in the log) when it is missing or unreadable.</summary>
         public static Face? Read(GameFont font, IGameLog log)
         {
@@ -216,21 +311,45 @@ internal sealed class FontSet : IDisposable
             int size = Sizes[index];
             var codepoints = _codepoints;
             float scale = _rasterScale;
+            _bakingWith[index] = codepoints;
             _baking[index] = Task.Run(() => BakedFont.Bake(file, size, scale, codepoints));
         }
 
+        /// <summary>Waits for every size being baked, and for those it must bake again with newer codepoints.</summary>
         public void Wait()
         {
             foreach (var task in _baking) task?.Wait();
+            for (int i = 0; i < _baking.Length; i++)
+            {
+                if (_baking[i] is not null && !ReferenceEquals(_bakingWith[i], _codepoints)) Restart(i);
+            }
+            foreach (var task in _baking) task?.Wait();
         }
 
-        /// <summary>A size finished since the last call, or null when none is (asked every frame: no iterator to allocate).</summary>
-        public BakedFont? TakeFinished()
+        // a size baked with codepoints since replaced: its font is thrown away and the size baked afresh
+        private void Restart(int index)
+        {
+            var stale = _baking[index]!;
+            stale.ContinueWith(static t => { if (t.IsCompletedSuccessfully) t.Result?.Dispose(); }, TaskScheduler.Default);
+            StartBaking(index);
+        }
+
+        /// <summary>
+        /// A size finished since the last call, with the font of its size it replaces (to be let go of), or null when
+        /// none is (asked every frame: no iterator to allocate).
+        /// </summary>
+        public (BakedFont Font, BakedFont? Replaced)? TakeFinished()
         {
             for (int i = 0; i < _baking.Length; i++)
             {
                 var task = _baking[i];
                 if (task is null || !task.IsCompleted) continue;
+                if (!ReferenceEquals(_bakingWith[i], _codepoints) && _baked[i] is not null)
+                {
+                    // the size is drawn with what it had until the newer codepoints are baked
+                    Restart(i);
+                    continue;
+                }
                 _baking[i] = null;
                 var font = task.IsCompletedSuccessfully ? task.Result : null;
                 if (font is null)
@@ -238,8 +357,11 @@ internal sealed class FontSet : IDisposable
                     Log.Write($"fonts: {Font.FilePath} could not be baked at {Sizes[i]} px");
                     continue;
                 }
+                var replaced = _baked[i];
                 _baked[i] = font;
-                return font;
+                // a size first baked with codepoints since replaced draws at once, and is baked again
+                if (!ReferenceEquals(_bakingWith[i], _codepoints)) StartBaking(i);
+                return (font, replaced);
             }
             return null;
         }

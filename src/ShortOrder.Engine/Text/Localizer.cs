@@ -78,6 +78,19 @@ public sealed class Localizer
 
     public bool Has(string key) => _fallback.TryGet(key, out _);
 
+    /// <summary>Every text of the current language as a label would show it (English where the language lacks one), placeholders unfilled.</summary>
+    public IEnumerable<string> Shown
+    {
+        get
+        {
+            foreach (string key in _fallback.Keys)
+            {
+                if (!_current.TryGet(key, out var text)) _fallback.TryGet(key, out text);
+                yield return text;
+            }
+        }
+    }
+
     /// <summary>The text of <paramref name="key"/> with its placeholders filled.</summary>
     public string Get(string key, params ReadOnlySpan<TextArg> args) => TextTable.Fill(Lookup(key), args);
 

@@ -42,6 +42,24 @@ public sealed class GameFontsTests
         Assert.Equal(GameFonts.Display.Baked.Order(), GameFonts.Display.Baked);
     }
 
+    [Theory]
+    [InlineData("", "", "")]
+    [InlineData("Grüße", "üß", "")]
+    [InlineData("Łódź – „tak”", "Łóź–„”", "")]
+    // the body face draws Cyrillic, the game bakes none of it; a lone surrogate is no character
+    [InlineData("Жук \uD800 ok", "", "Ж\uD800")]
+    public void BakedFor_IsAsciiAndTheTextsBakeableCharacters(string text, string beyondAscii, string never)
+    {
+        var face = GameFonts.Body;
+        var baked = face.BakedFor([text, "plain"]);
+
+        Assert.Equal(baked.Order(), baked);
+        Assert.Equal(baked.Distinct(), baked);
+        var ascii = Enumerable.Range(0x20, 0x7F - 0x20);
+        Assert.Equal(ascii.Concat(beyondAscii.Select(c => (int)c)).Order(), baked);
+        Assert.All(never, c => Assert.DoesNotContain(c, baked));
+    }
+
     [Fact]
     public void MissingFile_HasNoLetters_AndScalesOneToOne()
     {

@@ -31,4 +31,22 @@ public sealed class BakedFontTests
         float measured = face.Width(text, 0, text.Length) * size;
         Assert.InRange(drawn, measured - text.Length * (size / font.Units), measured * 1.01f);
     }
+
+    [Fact]
+    public void ACodepointNotBaked_IsDrawnAsTheQuestionMark_AndToldOnce()
+    {
+        var face = GameFonts.Display;
+        using var font = BakedFont.Bake(File.ReadAllBytes(face.FilePath), 16, face.RasterScale, face.BakedFor(["Grüße"]));
+        Assert.NotNull(font);
+
+        Assert.True(font.Holds('ü'));
+        Assert.False(font.Holds('é'));
+        Assert.Equal(font.GlyphIndex('?'), font.GlyphIndex('é'));
+        Assert.Equal(font.Measure("?"), font.Measure("é"));
+        font.Measure("Café, Ž and ü");
+        Assert.Equal(['é', 'Ž'], font.TakeMissing());
+        // once told, a codepoint is not told again
+        font.Measure("é Ž");
+        Assert.Empty(font.TakeMissing());
+    }
 }

@@ -1,4 +1,5 @@
 using ShortOrder.Art;
+using ShortOrder.Desktop.Rendering;
 using ShortOrder.Engine.Text;
 using ShortOrder.Texts;
 
@@ -19,12 +20,21 @@ public sealed class GlyphCoverageTests
     // a label's face follows its text (a sentence is set in the body face), so every text must fit both
     private static readonly GameFont[] Faces = [GameFonts.Display, GameFonts.Body];
 
+    // each language bakes its own characters: every one of its texts' is in that bake, drawn by its own glyph
     [Theory]
     [MemberData(nameof(EveryLanguage))]
-    public void EveryCharacterOfTheTexts_IsBaked(string code)
+    public void EveryCharacterOfTheTexts_IsBakedForItsLanguage(string code)
     {
         var characters = TextsOf(code).SelectMany(Codepoints).Where(c => c >= ' ').Distinct().ToList();
-        var missing = Faces.SelectMany(face => characters.Where(c => !face.IsBaked(c)).Select(c => $"{face.Family}: U+{c:X4} '{char.ConvertFromUtf32(c)}'"));
+        var bakedFor = Languages.CreateLocalizer(code, null).Shown;
+        var missing = new List<string>();
+        foreach (var face in Faces)
+        {
+            Assert.All(characters, c => Assert.True(face.IsBaked(c), $"{face.Family} cannot bake U+{c:X4}"));
+            using var font = BakedFont.Bake(File.ReadAllBytes(face.FilePath), 16, face.RasterScale, face.BakedFor(bakedFor));
+            Assert.NotNull(font);
+            missing.AddRange(characters.Where(c => !font.Holds(c)).Select(c => $"{face.Family}: U+{c:X4} '{char.ConvertFromUtf32(c)}'"));
+        }
         Assert.Empty(missing);
     }
 

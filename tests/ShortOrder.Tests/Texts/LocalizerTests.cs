@@ -30,6 +30,18 @@ public sealed class LocalizerTests
     }
 
     [Fact]
+    public void Shown_IsEveryTextOfTheLanguage_EnglishWhereItLacksOne_AndFollowsAChange()
+    {
+        var log = new MemoryLog();
+        var texts = Small(log, "de");
+        Assert.Equal(new[] { "Spielen", "{coins} coins", "Noch ein Gericht", "Noch {count} Gerichte" }.Order(), texts.Shown.Order());
+        texts.Use("fr");
+        Assert.Equal(new[] { "Play", "{coins} coins", "{count} plat restant", "{count} plats restants" }.Order(), texts.Shown.Order());
+        // listing the texts is not showing one: nothing is told as missing
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
     public void Get_AKeyNoLanguageHas_ShowsTheKeyAndTellsIt()
     {
         var log = new MemoryLog();
