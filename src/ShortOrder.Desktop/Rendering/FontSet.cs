@@ -28,9 +28,13 @@ internal sealed class FontSet : IDisposable
     private bool _languageChanged;
     private BakedFont? _default;
 
-    private FontSet(Face?[] faces)
+    // how a finished size goes to the graphics card (tests keep it in memory)
+    private readonly Action<BakedFont> _upload;
+
+    private FontSet(Face?[] faces, Action<BakedFont> upload)
     {
         _faces = faces;
+        _upload = upload;
     }
 
     /// <summary>Where each face was read from, or what stands in for it, for the log.</summary>
@@ -53,10 +57,13 @@ internal sealed class FontSet : IDisposable
     /// with, in parallel. Any thread, no window needed; <see cref="Update"/> on the window's thread then puts them
     /// on the card.
     /// </summary>
-    public static FontSet Prepare(IGameLog log, IEnumerable<(TextFace Face, float Height)> labels, Localizer? texts = null)
+    public static FontSet Prepare(IGameLog log, IEnumerable<(TextFace Face, float Height)> labels, Localizer? texts = null) =>
+        Prepare(log, labels, texts, static font => font.Upload());
+
+    internal static FontSet Prepare(IGameLog log, IEnumerable<(TextFace Face, float Height)> labels, Localizer? texts, Action<BakedFont> upload)
     {
         var faces = Enum.GetValues<TextFace>().Select(f => Face.Read(FontOf(f), log)).ToArray();
-        var set = new FontSet(faces);
+        var set = new FontSet(faces, upload);
         if (Array.TrueForAll(faces, static f => f is null))
         {
             log.Write($"fonts: none of the game's faces could be read from {GameFonts.Folder}; using raylib's built-in font");
@@ -95,7 +102,7 @@ internal sealed class FontSet : IDisposable
             BakeMissing(face);
             while (face.TakeFinished() is var (font, replaced))
             {
-                font.Upload();
+                _upload(font);
                 _uploaded.Add(font);
                 _uploaded.Sort(static (a, b) => a.PixelSize.CompareTo(b.PixelSize));
                 Uploaded?.Invoke(font);
@@ -172,7 +179,7 @@ internal sealed class FontSet : IDisposable
             {
                 if (face.Bakes(codepoint)) continue;
                 if (face.Font.IsBaked(codepoint)) (added ??= new()).Add(codepoint);
-                else if (_told.Add((face.Font.Family, codepoint))) Log?.Write($"fonts: U+{codepoint:X4} is not drawn by {face.Font.Family}; shown as '?'");
+                else if (_told.Add((face.Font.Family, codepoint))) Log?.Write($"fonts: U+{codepoint:X4} is not among the characters {face.Font.Family} is baked with; shown as '?'");
             }
         }
         if (added is null) return;
