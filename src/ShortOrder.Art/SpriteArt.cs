@@ -51,7 +51,15 @@ public static class SpriteArt
     /// <summary>Draws sprite <paramref name="id"/> into the width×height pixels at <paramref name="pixels"/>, whose rows
     /// are <paramref name="rowBytes"/> apart (a sprite's place in a larger image), as <see cref="Render(string, int, int)"/>
     /// does; nothing outside those pixels is touched. Unknown id: ArgumentException.</summary>
-    public static void Render(string id, int width, int height, IntPtr pixels, int rowBytes)
+    public static void Render(string id, int width, int height, IntPtr pixels, int rowBytes) =>
+        RenderPart(id, width, height, new RasterPart(0, 0, width, height), pixels, rowBytes);
+
+    /// <summary>Draws only <paramref name="part"/> of sprite <paramref name="id"/> as it is drawn at width×height
+    /// pixels and then scaled by the part's <see cref="RasterPart.Scale"/>: the part's pixels are those
+    /// pixels of the whole picture, written to <paramref name="pixels"/> with rows <paramref name="rowBytes"/> apart,
+    /// which must be room for a row of the picture up to the part's right edge (as in an atlas page); nothing outside
+    /// the part is touched. Unknown id: ArgumentException.</summary>
+    public static void RenderPart(string id, int width, int height, RasterPart part, IntPtr pixels, int rowBytes)
     {
         ArgumentNullException.ThrowIfNull(id);
         if (!SpriteCatalogue.TryGet(id, out var sprite))
@@ -61,15 +69,26 @@ public static class SpriteArt
 
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        ArgumentOutOfRangeException.ThrowIfLessThan(rowBytes, width * 4);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(part.Width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(part.Height);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(part.Scale);
+        ArgumentOutOfRangeException.ThrowIfNegative(part.Left);
+        ArgumentOutOfRangeException.ThrowIfNegative(part.Top);
+        ArgumentOutOfRangeException.ThrowIfLessThan(rowBytes, (part.Left + part.Width) * 4);
         ArgumentOutOfRangeException.ThrowIfZero(pixels);
 
+        // The surface is the whole picture's, from its top-left pixel (which lies before the part's in memory, maybe
+        // before the buffer: it is never touched), clipped to the part: the part's pixels come out exactly as they do
+        // in the whole raster, which a translated canvas would not promise (its edges round differently).
+        long before = (long)part.Top * rowBytes + (long)part.Left * 4;
         // Rgba8888 is asked for by name: the platform default on Linux is BGRA, which would turn the food blue.
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info, pixels, rowBytes)
-            ?? throw new InvalidOperationException($"Could not open a {width}x{height} drawing surface for '{id}'.");
+        var info = new SKImageInfo(part.Left + part.Width, part.Top + part.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info, (IntPtr)((long)pixels - before), rowBytes)
+            ?? throw new InvalidOperationException($"Could not open a {part.Width}x{part.Height} drawing surface for '{id}'.");
         var canvas = surface.Canvas;
+        canvas.ClipRect(SKRect.Create(part.Left, part.Top, part.Width, part.Height));
         canvas.Clear(SKColors.Transparent);
+        if (part.Scale != 1f) canvas.Scale(part.Scale);
         sprite.Draw(canvas, width, height);
         surface.Flush();
     }

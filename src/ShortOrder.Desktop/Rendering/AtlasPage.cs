@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using ShortOrder.Art;
 
 namespace ShortOrder.Desktop.Rendering;
 
@@ -84,22 +85,26 @@ internal sealed class AtlasPage : IDisposable
         }
     }
 
-    /// <summary>Where a sprite placed at x, y on this page is.</summary>
-    public AtlasSlot SlotAt(int x, int y, int width, int height, SpriteCoverage? coverage) => new(
+    /// <summary>Where a width×height sprite whose <paramref name="part"/> is placed at x, y on this page is.</summary>
+    public AtlasSlot SlotAt(int x, int y, int width, int height, RasterPart part, SpriteCoverage? coverage) => new(
         _texture.Id,
         new Vector2((float)x / Width, (float)y / Height),
-        new Vector2((float)(x + width) / Width, (float)(y + height) / Height),
+        new Vector2((float)(x + part.Width) / Width, (float)(y + part.Height) / Height),
         width,
         height,
-        coverage);
+        coverage,
+        part);
 
-    /// <summary>Packs a width×height RGBA image; false when the page has no room left for it.</summary>
-    public bool TryAdd(int width, int height, ReadOnlySpan<byte> rgba, out AtlasSlot slot)
+    /// <summary>
+    /// Packs <paramref name="part"/> of a width×height RGBA image, given as that part's pixels; false when the page
+    /// has no room left for it.
+    /// </summary>
+    public bool TryAdd(int width, int height, RasterPart part, ReadOnlySpan<byte> partRgba, out AtlasSlot slot)
     {
         slot = default;
-        if (!_packer.TryPlace(width, height, out int x, out int y)) return false;
-        Raylib.UpdateTextureRec(_texture, new Rectangle(x, y, width, height), rgba);
-        slot = SlotAt(x, y, width, height, SpriteCoverage.Of(rgba, width, height));
+        if (!_packer.TryPlace(part.Width, part.Height, out int x, out int y)) return false;
+        Raylib.UpdateTextureRec(_texture, new Rectangle(x, y, part.Width, part.Height), partRgba);
+        slot = SlotAt(x, y, width, height, part, SpriteCoverage.Of(partRgba, part, width, height));
         return true;
     }
 

@@ -166,8 +166,10 @@ internal sealed class SceneRenderer : IDisposable
                 }
                 else
                 {
-                    _painter.Rect(look.Min, look.Max, item.Screen, DrawList.Unpack(look.Tint), slot.Texture,
-                        UvMap.Stretch(look.Min, look.Max, slot.UvMin, slot.UvMax, look.Flip));
+                    // a page may hold only the part of the raster with pixels: drawn over the part of the box it covers
+                    var (min, max) = slot.Shown(look.Min, look.Max, look.Flip);
+                    _painter.Rect(min, max, item.Screen, DrawList.Unpack(look.Tint), slot.Texture,
+                        UvMap.Stretch(min, max, slot.UvMin, slot.UvMax, look.Flip));
                 }
                 _painter.ClearClip();
                 break;
@@ -230,9 +232,9 @@ internal sealed class SceneRenderer : IDisposable
                 float t = p.Rotation * (MathF.PI / 180f);
                 var across = new Vector2(MathF.Cos(t), MathF.Sin(t)) * half;
                 var up = new Vector2(-across.Y, across.X);
-                _painter.Quad(
-                    p.Position - across - up, p.Position + across - up, p.Position + across + up, p.Position - across + up,
-                    m, tint, slot.Texture, slot.UvMin, slot.UvMax);
+                var (topLeft, topRight, bottomLeft, bottomRight) = slot.Shown(
+                    p.Position - across + up, p.Position + across + up, p.Position - across - up, p.Position + across - up);
+                _painter.Quad(bottomLeft, bottomRight, topRight, topLeft, m, tint, slot.Texture, slot.UvMin, slot.UvMax);
             }
             else
             {

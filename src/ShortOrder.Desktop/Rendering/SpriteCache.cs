@@ -88,8 +88,6 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
             requests.Add(request);
         }
         if (requests.Count == 0) return;
-        // tallest first packs the pages tightest
-        requests.Sort(static (a, b) => b.Height != a.Height ? b.Height.CompareTo(a.Height) : b.Width.CompareTo(a.Width));
         _preload = Preload.Start(requests);
     }
 
@@ -122,7 +120,7 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
                 }
                 // no room on the card: made one at a time, when drawn
                 if (page is null || TryFind(entry, request.Width, request.Height, out _)) continue;
-                entry.Slots.Add(page.SlotAt(place.X, place.Y, request.Width, request.Height, preload.Coverages.GetValueOrDefault(request)));
+                entry.Slots.Add(page.SlotAt(place.X, place.Y, request.Width, request.Height, place.Part, preload.Coverages.GetValueOrDefault(request)));
                 RasterisedCount++;
             }
         }
@@ -286,12 +284,18 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
         try
         {
             var pixels = SpriteArt.Render(request.Sprite.Id, request.Width, request.Height);
-            return new Rendered(request.Sprite, request.Width, request.Height, pixels, null);
+            var part = SpriteParts.Whole(request.Width, request.Height);
+            if (SpriteParts.MayTrim(request.Sprite))
+            {
+                part = SpriteParts.Of(pixels, request.Width, request.Height);
+                if (part.Width != request.Width || part.Height != request.Height) pixels = SpriteParts.Copy(pixels, request.Width, part);
+            }
+            return new Rendered(request.Sprite, request.Width, request.Height, part, pixels, null);
         }
         catch (Exception e)
         {
             // one broken drawing must not stop the game: it shows as a placeholder
-            return new Rendered(request.Sprite, request.Width, request.Height, null, e.Message);
+            return new Rendered(request.Sprite, request.Width, request.Height, default, null, e.Message);
         }
     }
 
@@ -304,9 +308,9 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
             entry.Missing = true;
             return;
         }
-        if (result.Pixels.Length != result.Width * result.Height * 4)
+        if (result.Pixels.Length != result.Part.Width * result.Part.Height * 4)
         {
-            if (!entry.Missing) _log.Write($"art: sprite '{result.Sprite.Id}' came back with {result.Pixels.Length} bytes for {result.Width}x{result.Height}");
+            if (!entry.Missing) _log.Write($"art: sprite '{result.Sprite.Id}' came back with {result.Pixels.Length} bytes for {result.Part.Width}x{result.Part.Height}");
             entry.Missing = true;
             return;
         }
@@ -337,16 +341,16 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
     {
         foreach (var page in _pages)
         {
-            if (page.TryAdd(result.Width, result.Height, result.Pixels, out slot)) return true;
+            if (page.TryAdd(result.Width, result.Height, result.Part, result.Pixels, out slot)) return true;
         }
         // a spare page, or a taller one for a tall sprite
-        int rows = Math.Min(AtlasPage.MaxHeight, Math.Max(AtlasPage.SpareHeight, (result.Height + 2 * AtlasPage.Padding + MaxRectsPacker.ReservedRows + 15) / 16 * 16));
+        int rows = Math.Min(AtlasPage.MaxHeight, Math.Max(AtlasPage.SpareHeight, (result.Part.Height + 2 * AtlasPage.Padding + MaxRectsPacker.ReservedRows + 15) / 16 * 16));
         if (PageBytes + (long)AtlasPage.Width * rows * 4 <= MaxPageBytes)
         {
             var page = AtlasPage.Create(rows);
             _pages.Add(page);
             _painter.RegisterWhite(page.TextureId, page.WhiteUv);
-            return page.TryAdd(result.Width, result.Height, result.Pixels, out slot);
+            return page.TryAdd(result.Width, result.Height, result.Part, result.Pixels, out slot);
         }
         slot = default;
         return false;
@@ -375,7 +379,7 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
             var requests = wanted.Where(r => !EntryFor(r.Sprite).Missing).ToArray();
             var results = new Rendered[requests.Length];
             Parallel.For(0, requests.Length, i => results[i] = Render(requests[i]));
-            Array.Sort(results, static (a, b) => b.Height.CompareTo(a.Height));
+            Array.Sort(results, static (a, b) => b.Part.Height.CompareTo(a.Part.Height));
             foreach (var result in results)
             {
                 var entry = EntryFor(result.Sprite);
@@ -420,23 +424,31 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
         public readonly List<AtlasSlot> Slots = new(2);
     }
 
-    private sealed record Rendered(Sprite Sprite, int Width, int Height, byte[]? Pixels, string? Error);
+    /// <summary>A sprite rasterised alone: the pixels of <see cref="Part"/> of its width×height raster.</summary>
+    private sealed record Rendered(Sprite Sprite, int Width, int Height, RasterPart Part, byte[]? Pixels, string? Error);
 
-    private readonly record struct Place(SpriteRequest Request, int X, int Y);
+    /// <summary>Where the part of a request's raster a page keeps is placed on it.</summary>
+    private readonly record struct Place(SpriteRequest Request, int X, int Y, RasterPart Part);
 
     private sealed record StagedPage(MaxRectsPacker Packer, IntPtr Pixels, List<Place> Places);
 
-    /// <summary>A scene's sprites being rasterised into the memory of the pages planned for them.</summary>
+    /// <summary>
+    /// A scene's sprites being rasterised on worker threads: the part of each raster that has pixels is found first
+    /// (<see cref="SpriteParts.Estimate"/>), pages are planned for those parts, and each part is rasterised straight
+    /// into its page's memory.
+    /// </summary>
     private sealed class Preload
     {
+        private readonly List<SpriteRequest> _requests;
         private Task? _work;
 
-        private Preload(List<StagedPage> pages)
+        private Preload(List<SpriteRequest> requests)
         {
-            Pages = pages;
+            _requests = requests;
         }
 
-        public List<StagedPage> Pages { get; }
+        /// <summary>The pages planned, once <see cref="Wait"/> has returned.</summary>
+        public List<StagedPage> Pages { get; } = new();
 
         public ConcurrentDictionary<SpriteRequest, string> Errors { get; } = new();
 
@@ -444,35 +456,64 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
 
         public static Preload Start(List<SpriteRequest> requests)
         {
-            // plan the pages, then give each exactly the rows it uses
-            var pages = new List<(MaxRectsPacker Packer, List<Place> Places)>();
-            foreach (var request in requests)
+            var preload = new Preload(requests);
+            preload._work = Task.Run(preload.Run);
+            return preload;
+        }
+
+        public void Wait() => _work?.GetAwaiter().GetResult();
+
+        private void Run()
+        {
+            var parts = new RasterPart[_requests.Count];
+            Parallel.For(0, _requests.Count, i => parts[i] = PartOf(_requests[i]));
+            Plan(parts);
+            RenderAll();
+        }
+
+        private static RasterPart PartOf(SpriteRequest request)
+        {
+            if (!SpriteParts.MayTrim(request.Sprite)) return SpriteParts.Whole(request.Width, request.Height);
+            try
             {
+                return SpriteParts.Estimate(request.Sprite.Id, request.Width, request.Height);
+            }
+            catch (Exception)
+            {
+                // rasterising it fails the same way, and says so
+                return SpriteParts.Whole(request.Width, request.Height);
+            }
+        }
+
+        // the pages, tallest part first (that packs them tightest), each given exactly the rows it uses
+        private void Plan(RasterPart[] parts)
+        {
+            var order = new int[parts.Length];
+            for (int i = 0; i < order.Length; i++) order[i] = i;
+            Array.Sort(order, (a, b) => parts[b].Height != parts[a].Height ? parts[b].Height.CompareTo(parts[a].Height) : parts[b].Width.CompareTo(parts[a].Width));
+            var pages = new List<(MaxRectsPacker Packer, List<Place> Places)>();
+            foreach (int i in order)
+            {
+                var (request, part) = (_requests[i], parts[i]);
                 bool placed = false;
                 foreach (var (packer, places) in pages)
                 {
-                    if (!packer.TryPlace(request.Width, request.Height, out int x, out int y)) continue;
-                    places.Add(new Place(request, x, y));
+                    if (!packer.TryPlace(part.Width, part.Height, out int x, out int y)) continue;
+                    places.Add(new Place(request, x, y, part));
                     placed = true;
                     break;
                 }
                 if (placed) continue;
                 var fresh = new MaxRectsPacker(AtlasPage.Width, AtlasPage.MaxHeight);
-                if (!fresh.TryPlace(request.Width, request.Height, out int fx, out int fy)) continue;
-                pages.Add((fresh, new List<Place> { new(request, fx, fy) }));
+                if (!fresh.TryPlace(part.Width, part.Height, out int fx, out int fy)) continue;
+                pages.Add((fresh, new List<Place> { new(request, fx, fy, part) }));
             }
-            var staged = new List<StagedPage>(pages.Count);
             foreach (var (packer, places) in pages)
             {
                 packer.ShrinkTo(AtlasPage.RowsFor(packer, last: packer == pages[^1].Packer));
-                staged.Add(new StagedPage(packer, AtlasPage.AllocatePixels(packer.Height), places));
+                Pages.Add(new StagedPage(packer, AtlasPage.AllocatePixels(packer.Height), places));
             }
-            var preload = new Preload(staged);
-            preload._work = Task.Run(preload.RenderAll);
-            return preload;
         }
-
-        public void Wait() => _work?.GetAwaiter().GetResult();
 
         private void RenderAll()
         {
@@ -482,7 +523,7 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
                 foreach (var place in page.Places) jobs.Add((page, place));
             }
             // the largest first, so no worker is left with a big one at the end
-            jobs.Sort(static (a, b) => (b.Place.Request.Width * b.Place.Request.Height).CompareTo(a.Place.Request.Width * a.Place.Request.Height));
+            jobs.Sort(static (a, b) => (b.Place.Part.Width * b.Place.Part.Height).CompareTo(a.Place.Part.Width * a.Place.Part.Height));
             Parallel.For(0, jobs.Count, i =>
             {
                 var (page, place) = jobs[i];
@@ -490,10 +531,10 @@ internal sealed class SpriteCache : ISpriteSlots, IDisposable
                 try
                 {
                     var at = page.Pixels + ((nint)place.Y * AtlasPage.Width + place.X) * 4;
-                    SpriteArt.Render(request.Sprite.Id, request.Width, request.Height, at, AtlasPage.Width * 4);
+                    SpriteArt.RenderPart(request.Sprite.Id, request.Width, request.Height, place.Part, at, AtlasPage.Width * 4);
                     unsafe
                     {
-                        Coverages[request] = SpriteCoverage.Of((byte*)at, AtlasPage.Width * 4, request.Width, request.Height);
+                        Coverages[request] = SpriteCoverage.Of((byte*)at, AtlasPage.Width * 4, place.Part, request.Width, request.Height);
                     }
                 }
                 catch (Exception e)

@@ -1,3 +1,5 @@
+using ShortOrder.Art;
+
 namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
@@ -35,18 +37,32 @@ internal sealed class SpriteCoverage
     public bool IsCovered(int column, int row) => (_bits[row * _wordsPerRow + (column >> 6)] & (1UL << (column & 63))) != 0;
 
     /// <summary>The coverage of a width×height raster of RGBA pixels, rows <paramref name="stride"/> bytes apart.</summary>
-    public static unsafe SpriteCoverage Of(byte* pixels, int stride, int width, int height)
+    public static unsafe SpriteCoverage Of(byte* pixels, int stride, int width, int height) =>
+        Of(pixels, stride, new RasterPart(0, 0, width, height), width, height);
+
+    /// <summary>
+    /// The coverage of a width×height raster of which only <paramref name="part"/> is at <paramref name="pixels"/>
+    /// (rows <paramref name="stride"/> bytes apart) and the rest is transparent: cells stay those of the whole raster.
+    /// </summary>
+    public static unsafe SpriteCoverage Of(byte* pixels, int stride, RasterPart part, int width, int height)
     {
+        if (part.Left < 0 || part.Top < 0 || part.Left + part.Width > width || part.Top + part.Height > height)
+        {
+            throw new ArgumentException($"{part} is not inside {width}x{height}", nameof(part));
+        }
         var coverage = new SpriteCoverage(width, height);
-        for (int y = 0; y < height; y++)
+        int firstColumn = part.Left / CellSize;
+        int lastColumn = (part.Left + part.Width - 1) / CellSize;
+        for (int y = 0; y < part.Height; y++)
         {
             var row = pixels + (long)y * stride;
-            int cellRow = y / CellSize;
-            for (int column = 0; column < coverage.Columns; column++)
+            int cellRow = (part.Top + y) / CellSize;
+            for (int column = firstColumn; column <= lastColumn; column++)
             {
                 if (coverage.IsCovered(column, cellRow)) continue;
-                int x0 = column * CellSize;
-                int x1 = Math.Min(width, x0 + CellSize);
+                // the cell's columns, in the part's pixels
+                int x0 = Math.Max(column * CellSize, part.Left) - part.Left;
+                int x1 = Math.Min((column + 1) * CellSize, part.Left + part.Width) - part.Left;
                 for (int x = x0; x < x1; x++)
                 {
                     if (row[x * 4 + 3] == 0) continue;
@@ -59,10 +75,13 @@ internal sealed class SpriteCoverage
     }
 
     /// <summary>The coverage of a tightly packed width×height RGBA raster.</summary>
-    public static unsafe SpriteCoverage Of(ReadOnlySpan<byte> rgba, int width, int height)
+    public static SpriteCoverage Of(ReadOnlySpan<byte> rgba, int width, int height) => Of(rgba, new RasterPart(0, 0, width, height), width, height);
+
+    /// <summary>The coverage of a width×height raster of which only <paramref name="part"/> is given, tightly packed.</summary>
+    public static unsafe SpriteCoverage Of(ReadOnlySpan<byte> partRgba, RasterPart part, int width, int height)
     {
-        if (rgba.Length < width * height * 4) throw new ArgumentException($"{rgba.Length} bytes cannot hold {width}x{height} pixels", nameof(rgba));
-        fixed (byte* pixels = rgba) return Of(pixels, width * 4, width, height);
+        if (partRgba.Length < part.Width * part.Height * 4) throw new ArgumentException($"{partRgba.Length} bytes cannot hold {part.Width}x{part.Height} pixels", nameof(partRgba));
+        fixed (byte* pixels = partRgba) return Of(pixels, part.Width * 4, part, width, height);
     }
 
     /// <summary>
