@@ -73,4 +73,34 @@ public sealed class LevelRunTests
             .Where(r => !r.Passed).Select(r => r.ToString()).ToList();
         Assert.Empty(failed);
     }
+
+    /// <summary>
+    /// A level allocates when something happens in it (a tap, an arrival, a dish served, a card shown), never merely
+    /// because a frame passes: the median frame of play allocates nothing, whatever runs every frame (the lesson
+    /// hand, the keyboard's highlight and its prompt, the relaxed kitchen).
+    /// </summary>
+    [Theory]
+    [InlineData("scripted", false)]
+    [InlineData("scripted", true)]
+    [InlineData("keyboard", false)]
+    [InlineData("gamepad", false)]
+    public void MedianFrameOfPlay_AllocatesNothing(string playerName, bool relaxed)
+    {
+        // level 12 opens every station at once: each one's lesson follows its announcement
+        var run = new LevelRun(12, seed: 1, Players.Create(playerName, seed: 1)!, settings: new ShortOrder.Platform.GameSettings { RelaxedKitchen = relaxed });
+        run.Begin();
+        // past the briefing, the announcements and the first lesson cards, into cooking with customers waiting
+        for (int i = 0; i < 60 * 20 && !run.IsOver(); i++) run.Step();
+        var bytes = new List<long>();
+        for (int i = 0; i < 60 * 30 && !run.IsOver(); i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            run.Step();
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.True(bytes.Count >= 60 * 10, $"the level ended after {bytes.Count} measured frames");
+        bytes.Sort();
+        long median = bytes[bytes.Count / 2];
+        Assert.True(median == 0, $"the median frame allocates {median} B; {bytes.Count(b => b > 0)} of {bytes.Count} frames allocate");
+    }
 }
