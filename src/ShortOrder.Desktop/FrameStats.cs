@@ -48,21 +48,28 @@ internal sealed class FrameStats
     /// <summary>The 99th-percentile frame time after the first <see cref="Skip"/> frames, in milliseconds.</summary>
     public double Percentile99 => Percentile(Sorted(), 0.99);
 
-    /// <summary>"median … ms, 99th percentile … ms, … bytes allocated per frame (mean; max …)" over the frames after the first <see cref="Skip"/>.</summary>
+    /// <summary>
+    /// "median … ms, 99th percentile … ms, … bytes allocated per frame (mean; median …; max …)" over the frames after
+    /// the first <see cref="Skip"/>. The mean counts the few frames that allocate for a reason (a panel opening, a
+    /// level starting); the median is what a frame in which nothing happens allocates.
+    /// </summary>
     public string Describe()
     {
         var times = Sorted();
         if (times.Length == 0) return "no frames measured";
         int from = _count - times.Length;
         long total = 0, max = 0;
+        var bytes = new double[times.Length];
         for (int i = from; i < _count; i++)
         {
             total += _bytes[i];
             max = Math.Max(max, _bytes[i]);
+            bytes[i - from] = _bytes[i];
         }
+        Array.Sort(bytes);
         return string.Format(CultureInfo.InvariantCulture,
-            "median {0:0.00} ms, 99th percentile {1:0.00} ms, {2:0.#} bytes allocated per frame (mean; max {3}) over {4} frames",
-            Percentile(times, 0.5), Percentile(times, 0.99), (double)total / times.Length, max, times.Length);
+            "median {0:0.00} ms, 99th percentile {1:0.00} ms, {2:0.#} bytes allocated per frame (mean; median {3}; max {4}) over {5} frames",
+            Percentile(times, 0.5), Percentile(times, 0.99), (double)total / times.Length, Percentile(bytes, 0.5), max, times.Length);
     }
 
     /// <summary>Milliseconds from the start of the process to <paramref name="sinceMainMs"/> after <paramref name="mainStartedAt"/>.</summary>
