@@ -112,7 +112,7 @@ internal sealed class SceneRenderer : IDisposable
     // the layer's items, in order, over the background: all of them, or only where the plan says
     private void PaintLayer(Viewport viewport)
     {
-        if (!_layer.FullRepaint && _layer.Repaints.Count == 0) return;
+        if (!_layer.FullRepaint && _layer.Repaints.Count == 0 && _layer.OnTop.Count == 0) return;
         _target.BeginPainting();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _painter.ResetTextureState();
@@ -129,6 +129,8 @@ internal sealed class SceneRenderer : IDisposable
         {
             var repaints = _layer.Repaints;
             for (int r = 0; r < repaints.Count; r++) Redraw(repaints[r], layerItemsOnly: true);
+            var onTop = _layer.OnTop;
+            for (int k = 0; k < onTop.Count; k++) DrawItem(ref _list[onTop[k]]);
         }
         Raylib.EndBlendMode();
         _target.EndPainting();

@@ -21,7 +21,7 @@ namespace ShortOrder.Desktop.Rendering;
 /// zooms, nothing is layered). An item that changed after being layered waits twice as long each time before it
 /// is layered again, so a blinking item costs a few small repaints at most. What appears in a frame that paints
 /// the layer in full joins it at once; still items that cover much of the screen join without waiting for the
-/// next addition.
+/// next addition. An item that joins with no layer item over it is painted over the layer as it stands.
 /// </para>
 /// </summary>
 internal sealed class StaticLayer
@@ -54,10 +54,14 @@ internal sealed class StaticLayer
     private readonly List<ScreenRect> _patches = new();
     private readonly List<ScreenRect> _dirty = new();
     private readonly List<ScreenRect> _pieces = new();
+    private readonly List<int> _joining = new();
+    private readonly List<int> _onTop = new();
+    private readonly List<ScreenRect> _later = new();
     private long _frame;
     private long _lastAddition = long.MinValue / 2;
     private int _layerCount;
     private bool _built;
+    private bool _painted;
     private Viewport _builtViewport;
     private Matrix3x2 _builtWorld;
     private Matrix3x2 _builtCanvas;
@@ -74,6 +78,13 @@ internal sealed class StaticLayer
 
     /// <summary>Otherwise, the parts of the layer painted again before it is shown (whole pixels, merged).</summary>
     public IReadOnlyList<ScreenRect> Repaints => _dirty;
+
+    /// <summary>
+    /// Otherwise, items that join the layer this frame with nothing of it over them (a card at rest over the
+    /// kitchen): painted over the layer as it stands, in this order, after <see cref="Repaints"/>, without painting
+    /// what lies under them again. Indexes into the draw list.
+    /// </summary>
+    public IReadOnlyList<int> OnTop => _onTop;
 
     /// <summary>Screen patches drawn again from scratch this frame, over everything (whole pixels, merged).</summary>
     public IReadOnlyList<ScreenRect> Patches => _patches;
@@ -94,6 +105,7 @@ internal sealed class StaticLayer
     {
         _histories.Clear();
         _built = false;
+        _painted = false;
         _layerCount = 0;
         InUse = false;
         FullRepaint = false;
@@ -107,6 +119,7 @@ internal sealed class StaticLayer
         _frame++;
         _patches.Clear();
         _dirty.Clear();
+        _onTop.Clear();
         InUse = false;
         FullRepaint = false;
         var viewport = list.Viewport;
@@ -189,6 +202,7 @@ internal sealed class StaticLayer
         bool add = anyCandidate && (full || _dirty.Count > 0 || _frame - _lastAddition >= FramesBetweenAdditions
             || stillArea > JoinAtOnceShare * viewport.Width * viewport.Height);
         _layered.Clear();
+        _joining.Clear();
         int rank = 0;
         for (int i = 0; i < list.Count; i++)
         {
@@ -202,33 +216,90 @@ internal sealed class StaticLayer
                 _lastAddition = _frame;
                 h.Slot = item.Slot;
                 h.Painted = item.Bounds;
-                Dirty(item.Bounds);
+                _joining.Add(i);
             }
             h.Rank = rank++;
             item.InLayer = true;
             _layered.Add(i);
         }
         _layerCount = rank;
+        // a layer that holds nothing yet (or was left out of date while nothing was in it) is painted in full
+        if (rank > 0 && !_painted) full = true;
+        if (_joining.Count > 0 && !full) PlaceJoining(list);
 
         // 3. what to paint
         full |= MostlyDirty(viewport);
         if (full)
         {
             _dirty.Clear();
+            _onTop.Clear();
             _built = true;
             _builtViewport = viewport;
             _builtWorld = list.WorldToScreen;
             _builtCanvas = list.CanvasToScreen;
             FullRepaint = rank > 0;
-            if (FullRepaint) FullRepaints++;
+            if (FullRepaint)
+            {
+                FullRepaints++;
+                _painted = true;
+            }
         }
-        else if (_dirty.Count > 0)
+        else if (_dirty.Count > 0 || _onTop.Count > 0)
         {
             PartialRepaints++;
         }
-        if (rank == 0) return;
+        if (rank == 0)
+        {
+            _painted = false;
+            return;
+        }
         InUse = true;
         Patch(list);
+    }
+
+    // an item that joins with no layer item after it over its box is painted over the layer as it stands: the same
+    // pixels as painting its part of the layer again from the background up, for a share of the cost. The others,
+    // and any whose box meets a part painted again anyway, are painted with their part of the layer.
+    private void PlaceJoining(DrawList list)
+    {
+        _later.Clear();
+        int joining = _joining.Count - 1;
+        for (int k = _layered.Count - 1; k >= 0; k--)
+        {
+            int index = _layered[k];
+            var bounds = list[index].Bounds;
+            bool joins = joining >= 0 && _joining[joining] == index;
+            if (joins) joining--;
+            if (joins && !OverlapsAny(_later, bounds))
+            {
+                _onTop.Add(index);
+                continue;
+            }
+            _later.Add(bounds);
+            if (joins) Dirty(bounds);
+        }
+        _onTop.Reverse();
+        for (bool moved = true; moved;)
+        {
+            moved = false;
+            for (int k = _onTop.Count - 1; k >= 0; k--)
+            {
+                var bounds = list[_onTop[k]].Bounds;
+                if (!OverlapsAny(_dirty, bounds)) continue;
+                _onTop.RemoveAt(k);
+                Dirty(bounds);
+                moved = true;
+            }
+        }
+    }
+
+    private static bool OverlapsAny(List<ScreenRect> rects, in ScreenRect rect)
+    {
+        for (int k = 0; k < rects.Count; k++)
+        {
+            if (rects[k].Overlaps(rect)) return true;
+        }
+        return false;
     }
 
     private static bool Layerable(DrawKind kind) => kind is DrawKind.Sprite or DrawKind.Shape or DrawKind.Label;
@@ -260,6 +331,7 @@ internal sealed class StaticLayer
         foreach (var h in _histories.Values) h.InLayer = false;
         _layerCount = 0;
         _built = false;
+        _painted = false;
     }
 
     private void Dirty(ScreenRect rect) => AddMerged(_dirty, Clip(rect.Outward(0f), _lastViewport));

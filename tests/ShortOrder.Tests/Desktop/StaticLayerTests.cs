@@ -81,6 +81,8 @@ public sealed class StaticLayerTests
             for (int i = 0; i < n; i++) Frame(customerMoves);
         }
 
+        public bool OnTop(SceneObject node) => Layer.OnTop.Any(i => ReferenceEquals(List[i].Source.Owner, node));
+
         public ref DrawItem ItemOf(SceneObject node)
         {
             for (int i = 0; i < List.Count; i++)
@@ -266,7 +268,30 @@ public sealed class StaticLayerTests
         k.Frame();
 
         Assert.Equal(joins, k.ItemOf(k.Card).InLayer);
-        if (joins) Assert.True(k.Layer.FullRepaint || Covers(k.Layer.Repaints, k.ItemOf(k.Card).Bounds));
+        if (!joins) return;
+        // nothing of the layer lies over it: it is painted over the layer as it stands, nothing under it again
+        Assert.False(k.Layer.FullRepaint);
+        Assert.Empty(k.Layer.Repaints);
+        Assert.True(k.OnTop(k.Card));
+    }
+
+    [Fact]
+    public void AJoiningItemOverAPartPaintedAgainAnyway_IsPaintedWithThatPart_NotOverIt()
+    {
+        var k = new Kitchen();
+        k.Frames(StaticLayer.StableFrames + StaticLayer.SettleFrames + 5);
+        // the card lies over the whole kitchen, the lock too
+        k.Card.Size = new Vector2(4000, 3000);
+        k.Card.SetActive(true);
+        k.Frames(StaticLayer.StableFrames);
+
+        // the lock under it changes as it joins: blending the card over a part painted out would draw it twice there
+        k.Lock.Require<Image>().Color = new Color(1, 0.5f, 0.5f);
+        k.Frame();
+
+        Assert.True(k.ItemOf(k.Card).InLayer);
+        Assert.False(k.OnTop(k.Card));
+        Assert.True(k.Layer.FullRepaint || Covers(k.Layer.Repaints, k.ItemOf(k.Card).Bounds.Intersect(new ScreenRect(0, 0, Window.Width, Window.Height))));
     }
 
     [Fact]
