@@ -150,7 +150,7 @@ public sealed class StationLessons : GameBehaviour, IPointingHand
     }
 
     /// <summary>A step's picture: what its first tap shows in the kitchen, or the dish when that shows nothing.</summary>
-    private static Sprite PictureOf(DishStep step, SceneObject? station, StationRow row)
+    internal static Sprite PictureOf(DishStep step, SceneObject? station, StationRow row)
     {
         foreach (var path in step.Taps)
         {

@@ -98,7 +98,9 @@ public static partial class GamePlayScene
         chicken.Require<Button>().Interactable = false;
         var sizzle = chicken.Add(new FrameAnimation { FramesPerSecond = SizzleFps, Enabled = false });
         for (int f = 1; f <= 3; f++) sizzle.Sprites.Add(Sprite.Get($"chicken_grill_{f}"));
-        FoodMarks(chicken, new Vector2(116, 80), burning: "chicken_burning");
+        // the marks hold the cooked and burnt looks too (the station puts the same ones), so they are made at this size
+        // before play
+        FoodMarks(chicken, new Vector2(116, 80), cooked: "chicken_cooked", burning: "chicken_burning", burnt: "chicken_burnt");
         return chicken;
     }
 

@@ -1,3 +1,4 @@
+using ShortOrder.Kitchen;
 using ShortOrder.Presentation;
 using static ShortOrder.Scenes.Kit;
 
@@ -35,7 +36,8 @@ public static partial class GamePlayScene
             var row = Node(card, $"Step{i + 1}", x, LessonCard.FirstRowY - line * LessonCard.RowStep, LessonCard.RowWidth, LessonCard.RowStep - 8);
             var badge = Shape(row, "Badge", Palette.Gold, -LessonCard.RowWidth / 2 + 26, 0, 48, 48, 24).Owner;
             Text(badge, "Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 0, 48, 48, 30, Palette.Ink);
-            Img(row, "Picture", "hand_pointer", -LessonCard.RowWidth / 2 + 110, 0, LessonCard.PictureSize, LessonCard.PictureSize);
+            var picture = Img(row, "Picture", "hand_pointer", -LessonCard.RowWidth / 2 + 110, 0, LessonCard.PictureSize, LessonCard.PictureSize).Owner;
+            picture.Add(PicturesOfStep(scene, i));
             Text(row, "Text", "", 80, 0, LessonCard.RowWidth - 190, 60, LessonCard.TextSize, Palette.Ink, TextAlign.Left);
             lessons.stepRows[i] = row;
         }
@@ -52,5 +54,20 @@ public static partial class GamePlayScene
         var caption = Text(hand, "Caption", "", 0, LessonHandSize.Y / 2 + 34, 520, 48, 30, Color.White);
         caption.OutlineColor = Palette.Outline;
         lessons.hand = hand.Hidden();
+    }
+
+    // what step i's picture shows for each station that has that many steps, as the card picks it when it opens
+    private static StepPictures PicturesOfStep(Scene scene, int step)
+    {
+        var pictures = new StepPictures();
+        var kitchen = scene.Find("Kitchen");
+        foreach (var station in StationTable.All)
+        {
+            var steps = station.MainDish.Steps;
+            if (step >= steps.Count) continue;
+            var picture = StationLessons.PictureOf(steps[step], kitchen?.Find(station.Name), station);
+            if (!pictures.Pictures.Contains(picture)) pictures.Pictures.Add(picture);
+        }
+        return pictures;
     }
 }

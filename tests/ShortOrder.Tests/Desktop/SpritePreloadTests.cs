@@ -126,13 +126,54 @@ public sealed class SpritePreloadTests
 
         Assert.Contains(drawn.Sizes, d => d.Sprite.Id == "pizza_top_cheese" && d.Width > 100);
         Assert.Contains(drawn.Sizes, d => d.Sprite.Id == "chicken_wrapped" && d.Width < 40);
-        // the cooked chicken is put on the grill's sizzling image by the station's code, at a size nothing in the
-        // scene tells: it is still made in the background the first time
         var missed = drawn.Sizes
-            .Where(d => d.Sprite.Id != "chicken_cooked")
             .Where(d => !SpriteTraits.Of(d.Sprite).OneRaster && SpriteCache.Choose(rasters.GetValueOrDefault(d.Sprite) ?? [], false, d.Width, d.Height).Best is null)
             .Select(d => $"{d.Sprite.Id} {d.Width:0}x{d.Height:0}").Distinct().Order().ToList();
         Assert.True(missed.Count == 0, $"drawn at a size no preloaded raster serves: {string.Join(", ", missed)}");
+    }
+
+    [Fact]
+    public void EveryStationsLessonCard_ShowsItsStepPictures_FromRastersPreloadedAtThePicturesSize()
+    {
+        // a save that reaches level 8 opens four stations at once: their four cards follow one another
+        var store = ShortOrder.Platform.SaveStore.InMemory();
+        store.SetInt(ShortOrder.Platform.SaveKeys.LevelNumber, 8);
+        store.SetInt(ShortOrder.Platform.SaveKeys.UnlockedLevels, 8);
+        var game = GameHarness.Start(store);
+        game.World.Viewport = Window;
+        var wanted = new HashSet<SpriteRequest>();
+        SpriteSurvey.Collect(game.Scene, Window, wanted);
+        var rasters = wanted.GroupBy(r => r.Sprite).ToDictionary(g => g.Key, g => g.Select(r => new AtlasSlot(1, Vector2.Zero, Vector2.One, r.Width, r.Height)).ToList());
+        game.Step();
+        game.Gameplay.OnPlay();
+        while (ShortOrder.Kitchen.StationTable.All.Select(row => row.AnnouncementPanel?.Invoke(game.Gameplay)).FirstOrDefault(p => p is { ActiveSelf: true }) is { } panel)
+        {
+            game.Gameplay.CloseUnlockPanel(panel);
+        }
+        game.Step(2);
+        var lessons = game.Find("KitchenOverlay/StationLessons").Require<ShortOrder.Presentation.StationLessons>();
+
+        var cards = new List<string>();
+        var missed = new List<string>();
+        while (lessons.OnCard is { } station)
+        {
+            cards.Add(station.TraceName);
+            var drawn = new RecordingSlots();
+            new DrawList().Build(game.Scene, game.World.Viewport, game.World.MainCamera, drawn, new FixedWidthText());
+            foreach (var row in lessons.stepRows.Where(r => r.ActiveSelf))
+            {
+                var picture = row.Require<Image>("Picture").Sprite!;
+                foreach (var (sprite, w, h) in drawn.Sizes.Where(d => d.Sprite == picture))
+                {
+                    if (SpriteCache.Choose(rasters.GetValueOrDefault(sprite) ?? [], SpriteTraits.Of(sprite).OneRaster, w, h).Best is null) missed.Add($"{station.TraceName}: {sprite.Id} {w:0}x{h:0}");
+                }
+                Assert.Contains(drawn.Sizes, d => d.Sprite == picture);
+            }
+            game.Tap("Panels/StationLesson/Begin");
+        }
+
+        Assert.Equal(["sandwich", "fries", "pizza", "grill"], cards);
+        Assert.True(missed.Count == 0, $"pictures drawn at a size no preloaded raster serves: {string.Join(", ", missed.Distinct())}");
     }
 
     [Fact]
