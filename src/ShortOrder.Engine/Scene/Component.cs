@@ -15,6 +15,7 @@ public abstract class Component : IScheduleOwner
     private static readonly ConcurrentDictionary<Type, bool> UpdateOverrides = new();
     private bool _enabled = true;
     private List<Coroutine>? _routines;
+    private Dictionary<Action, string>? _callNames;
 
     /// <summary>The object this component is attached to.</summary>
     public SceneObject Owner { get; internal set; } = null!;
@@ -106,13 +107,18 @@ public abstract class Component : IScheduleOwner
     /// the compiler makes up ("&lt;Start&gt;b__0_0"), which no cancel by the operation's name would ever match, so it
     /// is refused: pass the method itself, or give the name with <see cref="Invoke(string, Action, double)"/>.
     /// </summary>
-    private static string CallName(Action call)
+    private string CallName(Action call)
     {
+        // kept per method (a delegate equals another of the same method and target): the build compiled ahead of
+        // time reads a delegate's method and its name afresh from the metadata each time, a few hundred bytes, and
+        // a tick that schedules itself again asks twice a tick
+        if (_callNames is not null && _callNames.TryGetValue(call, out var known)) return known;
         string name = call.Method.Name;
         if (name.Contains('<', StringComparison.Ordinal))
         {
             throw new ArgumentException($"a call scheduled by its method's name must be a named method, not a lambda or local function ('{name}'): pass the method, or give the name explicitly", nameof(call));
         }
+        (_callNames ??= new()).Add(call, name);
         return name;
     }
 
