@@ -24,42 +24,63 @@ public static class BackKey
     /// <summary>Whether a shown panel holds play, so that focus loss must leave things as they are.</summary>
     public static bool PlayIsHeld(Scene scene)
     {
-        foreach (var panel in ShownPanels(scene))
+        var roots = scene.Root.Children;
+        for (int i = 0; i < roots.Count; i++)
         {
-            if (panel.HoldsPlay) return true;
+            if (roots[i].ActiveInHierarchy && HoldsPlayUnder(roots[i])) return true;
         }
         return false;
     }
 
-    /// <summary>The shown panel drawn last (on top), or null.</summary>
+    /// <summary>
+    /// The shown panel drawn last (on top), or null. Drawing order: world objects first, then canvases by sort
+    /// order (equal orders in tree order), each in tree order. Walked without lists or iterators: the keyboard's
+    /// highlight asks on every key it moves by.
+    /// </summary>
     public static ModalPanel? Topmost(Scene scene)
     {
+        var roots = scene.Root.Children;
         ModalPanel? top = null;
-        foreach (var panel in ShownPanels(scene)) top = panel;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            if (root.GetComponent<Canvas>() is null && root.ActiveInHierarchy) top = LastShownUnder(root) ?? top;
+        }
+        // any canvas is drawn over the world; the last drawn has the highest order, the later in the tree of equals
+        int topOrder = int.MinValue;
+        bool onCanvas = false;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            if (root.GetComponent<Canvas>() is not { } canvas || !root.ActiveInHierarchy) continue;
+            if (onCanvas && canvas.SortOrder < topOrder) continue;
+            if (LastShownUnder(root) is not { } panel) continue;
+            top = panel;
+            topOrder = canvas.SortOrder;
+            onCanvas = true;
+        }
         return top;
     }
 
-    /// <summary>Shown panels in drawing order: world objects first, then canvases by sort order, each in tree order.</summary>
-    private static IEnumerable<ModalPanel> ShownPanels(Scene scene)
+    // in tree order, the object before its children: the last shown panel is the one drawn last
+    private static ModalPanel? LastShownUnder(SceneObject node)
     {
-        var roots = scene.Root.Children.ToArray();
-        var ordered = roots.Where(r => r.GetComponent<Canvas>() is null)
-            .Concat(roots.Where(r => r.GetComponent<Canvas>() is not null).OrderBy(r => r.Require<Canvas>().SortOrder));
-        foreach (var root in ordered)
-        {
-            if (!root.ActiveInHierarchy) continue;
-            foreach (var panel in PanelsUnder(root)) yield return panel;
-        }
+        if (!node.ActiveSelf) return null;
+        var last = node.GetComponent<ModalPanel>() is { IsShown: true } panel ? panel : null;
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) last = LastShownUnder(children[i]) ?? last;
+        return last;
     }
 
-    private static IEnumerable<ModalPanel> PanelsUnder(SceneObject node)
+    private static bool HoldsPlayUnder(SceneObject node)
     {
-        if (!node.ActiveSelf) yield break;
-        var panel = node.GetComponent<ModalPanel>();
-        if (panel is { IsShown: true }) yield return panel;
-        foreach (var child in node.Children)
+        if (!node.ActiveSelf) return false;
+        if (node.GetComponent<ModalPanel>() is { IsShown: true, HoldsPlay: true }) return true;
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            foreach (var inner in PanelsUnder(child)) yield return inner;
+            if (HoldsPlayUnder(children[i])) return true;
         }
+        return false;
     }
 }

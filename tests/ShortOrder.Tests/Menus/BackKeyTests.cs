@@ -137,4 +137,42 @@ public sealed class BackKeyTests
         Assert.Equal(!closes, panel.ActiveInHierarchy);
         Assert.False(game.Menu().exitPanel.ActiveSelf && path != "Panels/ExitPanel");
     }
+
+    // panels under a world object, three canvases (sort orders 5, 2, 5, in that tree order) and a panel inside
+    // canvas A's; the names of those shown, and the one on top
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("World", "World")]
+    [InlineData("World B", "B")]
+    [InlineData("A B", "A")]
+    [InlineData("B C", "C")]
+    [InlineData("A C", "C")]
+    [InlineData("A Inner", "Inner")]
+    [InlineData("B Inner", "Inner")]
+    [InlineData("Inner C", "C")]
+    [InlineData("World Inner -A", "World")]
+    [InlineData("B Inner -A", "B")]
+    public void Topmost_IsThePanelDrawnLast(string shown, string? top)
+    {
+        var fixture = new ShortOrder.Tests.Harness.EngineFixture(scene =>
+        {
+            scene.Create("World").Add(ModalPanel.MustAnswer());
+            foreach (var (name, order) in new[] { ("A", 5), ("B", 2), ("C", 5) })
+            {
+                var canvas = scene.Create(name);
+                canvas.Add(new ShortOrder.Engine.Ui.Canvas { SortOrder = order });
+                canvas.AddChild("Panel").Add(ModalPanel.MustAnswer());
+            }
+            scene.Root.Find("A/Panel")!.AddChild("Inner").Add(ModalPanel.MustAnswer());
+        });
+        var panels = new Dictionary<string, string> { ["World"] = "World", ["A"] = "A/Panel", ["B"] = "B/Panel", ["C"] = "C/Panel", ["Inner"] = "A/Panel/Inner" };
+        var names = shown.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var (name, path) in panels) fixture.Scene.Root.Find(path)!.GetComponent<ModalPanel>()!.Enabled = names.Contains(name);
+        // "-A": canvas A is switched off, with whatever is shown inside it
+        if (names.Contains("-A")) fixture.Scene.Root.Find("A")!.SetActive(false);
+        fixture.Step();
+
+        var found = BackKey.Topmost(fixture.Scene);
+        Assert.Equal(top is null ? null : panels[top], found?.Owner.Path);
+    }
 }
