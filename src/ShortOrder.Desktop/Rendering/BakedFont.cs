@@ -12,8 +12,9 @@ namespace ShortOrder.Desktop.Rendering;
 /// </summary>
 internal sealed class BakedFont : IDisposable
 {
-    // clear texels around each glyph, as raylib pads the glyphs of a font it loads
-    private const int GlyphPadding = 4;
+    // clear texels around each glyph: a glyph's quad reaches one texel past its coverage, all that bilinear filtering
+    // reads, and the packer's gap keeps the next glyph two texels further
+    private const int GlyphPadding = 1;
 
     // the widest and tallest a glyph atlas is made: every graphics card takes a texture this large
     private const int MaxAtlasSide = 4096;
