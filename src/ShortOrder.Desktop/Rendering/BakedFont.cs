@@ -290,6 +290,8 @@ internal sealed class BakedFont : IDisposable
         return _others.TryGetValue(codepoint, out int index) ? index : Missing(codepoint);
     }
 
+    // out of the way of the glyph lookup, which runs for every character drawn
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private int Missing(int codepoint)
     {
         lock (_missing)
