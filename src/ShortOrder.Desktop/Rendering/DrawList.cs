@@ -36,6 +36,8 @@ internal sealed class DrawList
 
     public ref DrawItem this[int index] => ref _items[index];
 
+    public ReadOnlySpan<DrawItem> Items => _items.AsSpan(0, Count);
+
     /// <summary>Lists <paramref name="scene"/> as it would be drawn into <paramref name="viewport"/> through <paramref name="camera"/>.</summary>
     public void Build(Scene? scene, Viewport viewport, Camera? camera, ISpriteSlots sprites, ITextMeasure text)
     {

@@ -30,6 +30,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DrawList _list = new();
     private readonly StaticLayer _layer = new();
     private readonly LayerTarget _target = new();
+    private readonly BatchOrder _batch = new();
     private Scene? _scene;
 
     public SceneRenderer(World world, Painter painter, SpriteCache sprites, TextPainter text, bool staticLayer = true)
@@ -94,11 +95,12 @@ internal sealed class SceneRenderer : IDisposable
 
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _painter.ResetTextureState();
+        _batch.Clear();
         for (int i = 0; i < _list.Count; i++)
         {
-            ref var item = ref _list[i];
-            if (!item.InLayer) DrawItem(ref item);
+            if (!_list[i].InLayer) _batch.Add(i);
         }
+        DrawBatched();
         if (layered)
         {
             var patches = _layer.Patches;
@@ -119,11 +121,12 @@ internal sealed class SceneRenderer : IDisposable
         if (_layer.FullRepaint)
         {
             Raylib.ClearBackground(Background);
+            _batch.Clear();
             for (int i = 0; i < _list.Count; i++)
             {
-                ref var item = ref _list[i];
-                if (item.InLayer) DrawItem(ref item);
+                if (_list[i].InLayer) _batch.Add(i);
             }
+            DrawBatched();
         }
         else
         {
@@ -145,12 +148,21 @@ internal sealed class SceneRenderer : IDisposable
     {
         _painter.ClipToScreen(rect);
         _painter.RoundedRect(new Vector2(rect.X0, rect.Y0), new Vector2(rect.X1, rect.Y1), 0f, Matrix3x2.Identity, Background, default, 0f);
+        _batch.Clear();
         for (int i = 0; i < _list.Count; i++)
         {
             ref var item = ref _list[i];
-            if ((item.InLayer || !layerItemsOnly) && item.Bounds.Overlaps(rect)) DrawItem(ref item);
+            if ((item.InLayer || !layerItemsOnly) && item.Bounds.Overlaps(rect)) _batch.Add(i);
         }
+        DrawBatched();
         _painter.ClearScreenClip();
+    }
+
+    // the items gathered in the batch order, texture by texture where no pixel changes
+    private void DrawBatched()
+    {
+        _batch.Arrange(_list.Items);
+        for (int k = 0; k < _batch.Count; k++) DrawItem(ref _list[_batch[k]]);
     }
 
     private void DrawItem(ref DrawItem item)

@@ -13,6 +13,16 @@ internal readonly record struct ScreenRect(float X0, float Y0, float X1, float Y
 
     public bool Overlaps(in ScreenRect other) => X0 < other.X1 && other.X0 < X1 && Y0 < other.Y1 && other.Y0 < Y1;
 
+    /// <summary>Whether <paramref name="rect"/> overlaps any of <paramref name="rects"/>.</summary>
+    public static bool OverlapsAny(List<ScreenRect> rects, in ScreenRect rect)
+    {
+        for (int k = 0; k < rects.Count; k++)
+        {
+            if (rects[k].Overlaps(rect)) return true;
+        }
+        return false;
+    }
+
     public ScreenRect Intersect(in ScreenRect other) =>
         new(MathF.Max(X0, other.X0), MathF.Max(Y0, other.Y0), MathF.Min(X1, other.X1), MathF.Min(Y1, other.Y1));
 

@@ -270,7 +270,7 @@ internal sealed class StaticLayer
             var bounds = list[index].Bounds;
             bool joins = joining >= 0 && _joining[joining] == index;
             if (joins) joining--;
-            if (joins && !OverlapsAny(_later, bounds))
+            if (joins && !ScreenRect.OverlapsAny(_later, bounds))
             {
                 _onTop.Add(index);
                 continue;
@@ -285,21 +285,12 @@ internal sealed class StaticLayer
             for (int k = _onTop.Count - 1; k >= 0; k--)
             {
                 var bounds = list[_onTop[k]].Bounds;
-                if (!OverlapsAny(_dirty, bounds)) continue;
+                if (!ScreenRect.OverlapsAny(_dirty, bounds)) continue;
                 _onTop.RemoveAt(k);
                 Dirty(bounds);
                 moved = true;
             }
         }
-    }
-
-    private static bool OverlapsAny(List<ScreenRect> rects, in ScreenRect rect)
-    {
-        for (int k = 0; k < rects.Count; k++)
-        {
-            if (rects[k].Overlaps(rect)) return true;
-        }
-        return false;
     }
 
     private static bool Layerable(DrawKind kind) => kind is DrawKind.Sprite or DrawKind.Shape or DrawKind.Label;
