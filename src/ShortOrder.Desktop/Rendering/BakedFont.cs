@@ -119,7 +119,7 @@ internal sealed class BakedFont : IDisposable
     }
 
     /// <summary>
-    /// The glyphs' images packed on the skyline, tallest first, into an atlas just as tall as they need (white, their
+    /// The glyphs' images packed by the largest free rectangles, tallest first, into an atlas just as tall as they need (white, their
     /// coverage as alpha, a white block at the top left), each with <see cref="GlyphPadding"/> of clear texels around
     /// it; <paramref name="recs"/> gets each glyph's place. raylib's own packer lays glyphs in rows a font's height
     /// apart on a power-of-two square, which leaves a third to half of a large size's atlas empty.
@@ -131,18 +131,18 @@ internal sealed class BakedFont : IDisposable
         for (int i = 0; i < count; i++)
         {
             order[i] = i;
-            area += (long)(glyphs[i].Image.Width + 2 * GlyphPadding + SkylinePacker.Padding) * (glyphs[i].Image.Height + 2 * GlyphPadding + SkylinePacker.Padding);
+            area += (long)(glyphs[i].Image.Width + 2 * GlyphPadding + MaxRectsPacker.Padding) * (glyphs[i].Image.Height + 2 * GlyphPadding + MaxRectsPacker.Padding);
         }
         Array.Sort(order, (a, b) => glyphs[b].Image.Height != glyphs[a].Image.Height
             ? glyphs[b].Image.Height.CompareTo(glyphs[a].Image.Height)
             : glyphs[b].Image.Width.CompareTo(glyphs[a].Image.Width));
         // a square's side, in steps of 64 texels, widened until every glyph fits
         int width = Math.Clamp(((int)Math.Sqrt(area * 1.05) + 63) / 64 * 64, 64, MaxAtlasSide);
-        SkylinePacker packer;
+        MaxRectsPacker packer;
         var at = new (int X, int Y)[count];
         while (true)
         {
-            packer = new SkylinePacker(width, MaxAtlasSide);
+            packer = new MaxRectsPacker(width, MaxAtlasSide);
             bool fits = true;
             foreach (int i in order)
             {
@@ -158,11 +158,11 @@ internal sealed class BakedFont : IDisposable
             if (fits || width >= MaxAtlasSide) break;
             width = Math.Min(MaxAtlasSide, width * 2);
         }
-        int height = Math.Max(SkylinePacker.ReservedRows, (packer.Bottom + 3) / 4 * 4);
+        int height = Math.Max(MaxRectsPacker.ReservedRows, (packer.Bottom + 3) / 4 * 4);
         var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
-        for (int y = 0; y < SkylinePacker.WhiteBlock; y++)
+        for (int y = 0; y < MaxRectsPacker.WhiteBlock; y++)
         {
-            new Span<byte>(pixels + (long)y * width * 2, SkylinePacker.WhiteBlock * 2).Fill(255);
+            new Span<byte>(pixels + (long)y * width * 2, MaxRectsPacker.WhiteBlock * 2).Fill(255);
         }
         for (int i = 0; i < count; i++)
         {

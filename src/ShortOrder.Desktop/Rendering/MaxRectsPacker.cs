@@ -1,20 +1,20 @@
 namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
-/// Where sprites go in an atlas page: the page's free space is kept as the list of the largest empty rectangles
-/// (they overlap), and each sprite takes the one where its bottom edge ends highest, then the leftmost, so a page
-/// filled tallest first stays short. Unlike a skyline, the holes left under a short sprite beside a tall one
-/// stay usable. Under a strip that holds a small white block, as on every page. Plain arithmetic: a page can be
+/// Where sprites go in an atlas page, and glyphs in a font's atlas: the page's free space is kept as the list of the
+/// largest empty rectangles (they overlap), and each sprite takes the one where its bottom edge ends highest, then
+/// the leftmost, so a page filled tallest first stays short. Unlike a skyline, the holes left under a short sprite
+/// beside a tall one stay usable. Under a strip that holds a small white block, as on every page. Plain arithmetic: a page can be
 /// planned (and its sprites rasterised into memory) before there is a window.
 /// </summary>
 internal sealed class MaxRectsPacker
 {
     /// <summary>Transparent pixels between sprites, so bilinear sampling never picks up a neighbour.</summary>
-    public const int Padding = SkylinePacker.Padding;
+    public const int Padding = 2;
 
-    public const int WhiteBlock = SkylinePacker.WhiteBlock;
+    public const int WhiteBlock = 4;
 
-    public const int ReservedRows = SkylinePacker.ReservedRows;
+    public const int ReservedRows = WhiteBlock + Padding;
 
     private readonly List<Free> _free = new();
     private readonly List<Free> _split = new();
