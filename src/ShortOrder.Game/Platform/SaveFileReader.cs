@@ -38,7 +38,6 @@ internal sealed class SaveFileReader
 
     // the key whose value comes next inside a table; null for one set aside
     private string? _key;
-    private bool _keyKnown;
 
     // inside a value that is not read (an unknown root entry, a table or list where a number belongs): its depth
     private int _skipDepth = -1;
@@ -177,7 +176,7 @@ internal sealed class SaveFileReader
     {
         if (token == JsonTokenType.PropertyName)
         {
-            _key = KeyOf(ref json, out _keyKnown);
+            _key = KeyOf(ref json);
             return;
         }
         if (token is JsonTokenType.EndObject or JsonTokenType.EndArray) return;
@@ -206,19 +205,13 @@ internal sealed class SaveFileReader
 
     // The key as a string when it is kept; null when it is set aside (an unknown key of a large file), which is
     // decided without making a string of it.
-    private string? KeyOf(ref Utf8JsonReader json, out bool known)
+    private string? KeyOf(ref Utf8JsonReader json)
     {
-        known = false;
-        int bytes = json.ValueSpan.Length;
-        if (bytes <= LongestKnownKey * 3)
-        {
-            Span<char> name = stackalloc char[LongestKnownKey * 3];
-            int chars = json.CopyString(name);
-            known = SaveKeyRanges.IsKnown(name[..chars]);
-            if (known || _keepUnknown) return new string(name[..chars]);
-            return null;
-        }
-        return _keepUnknown ? json.GetString() : null;
+        if (_keepUnknown) return json.GetString();
+        if (json.ValueSpan.Length > LongestKnownKey * 3) return null;
+        Span<char> name = stackalloc char[LongestKnownKey * 3];
+        int chars = json.CopyString(name);
+        return SaveKeyRanges.IsKnown(name[..chars]) ? new string(name[..chars]) : null;
     }
 
     private void Drop(string key, string raw, string why)
