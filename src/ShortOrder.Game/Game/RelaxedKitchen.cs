@@ -21,7 +21,4 @@ public static class RelaxedKitchen
 
     /// <summary>The mode a replayed level was recorded in, which it plays in whatever the player's setting is now.</summary>
     public sealed record Recorded(bool Relaxed);
-
-    /// <summary>Whether the level being played in <paramref name="world"/> plays relaxed.</summary>
-    public static bool IsOn(World world) => world.Scenes.Active?.Find("Gameplay")?.GetComponent<Gameplay>() is { IsRelaxed: true };
 }
