@@ -87,9 +87,7 @@ public sealed class UnlockItems : GameBehaviour
     {
         var item = _asked;
         CancelBuy();
-        if (item is null) return;
-        if (item.Kind == KitchenwareKind.Pan) buyPan(item.Price);
-        else buyPlate(item.Price);
+        if (item is not null) Buy(item.Kind, item.Price);
     }
 
     /// <summary>The question's "No", and the back key: nothing is bought.</summary>
