@@ -22,11 +22,9 @@ public sealed class GamepadPlayer : KeyPlayer
     protected override NavStep StationStep(int index) => NavStep.Next;
 
     // the shoulder goes round the open stations in their order
-    protected override int StationPresses(KeyboardFocus focus, int from, int to)
+    protected override int StationPresses(KeyboardFocus focus, List<SceneObject> targets, int from, int to)
     {
         int count = Kitchen.StationTable.All.Count, presses = 0;
-        var targets = new List<SceneObject>();
-        focus.CollectTargets(targets);
         for (int i = 1; i <= count; i++)
         {
             int next = ((from < 0 ? -1 : from) + i + count) % count;

@@ -99,7 +99,7 @@ public abstract class KeyPlayer : IPlayer
         if (want >= 0 && focus.StationOf(current) != want && focus.HomeOf(want, _targets) is { } home)
         {
             int fromHome = ReferenceEquals(home, target) ? 0 : Route(world, home, target).Presses;
-            if (fromHome < int.MaxValue && StationPresses(focus, focus.StationOf(current), want) + fromHome < presses) return StationStep(want);
+            if (fromHome < int.MaxValue && StationPresses(focus, _targets, focus.StationOf(current), want) + fromHome < presses) return StationStep(want);
         }
         return arrow ?? NavStep.Next;
     }
@@ -137,8 +137,11 @@ public abstract class KeyPlayer : IPlayer
         return (null, int.MaxValue);
     }
 
-    /// <summary>Presses from station <paramref name="from"/> (-1: none) to station <paramref name="to"/>: one station key.</summary>
-    protected virtual int StationPresses(KeyboardFocus focus, int from, int to) => 1;
+    /// <summary>
+    /// Presses from station <paramref name="from"/> (-1: none) to station <paramref name="to"/>, with the highlight's
+    /// <paramref name="targets"/> of this frame: one station key.
+    /// </summary>
+    protected virtual int StationPresses(KeyboardFocus focus, List<SceneObject> targets, int from, int to) => 1;
 
     /// <summary>The press that goes to station <paramref name="index"/> (0 for the burger).</summary>
     protected abstract NavStep StationStep(int index);
