@@ -137,9 +137,9 @@ public abstract class PattyStation : Station
 
     public void CookingBurnedBar2() => BurningTick(PanRules, BarOf(PanOf(2)));
 
-    /// <summary>The patty is cooked: it can be tapped onto the bread.</summary>
     protected sealed override DonenessMarks? MarksOf(int number) => PanOf(number).Patty.GetComponent<DonenessMarks>();
 
+    /// <summary>The patty is cooked: it can be tapped onto the bread.</summary>
     protected sealed override void OnCooked(int number)
     {
         var pan = PanOf(number);
@@ -223,7 +223,6 @@ public abstract class PattyStation : Station
         drop.PlayForward();
     }
 
-    /// <summary>The assembled dish: moves to plate 1, or to plate 2 when plate 1 is taken and plate 2 is unlocked.</summary>
     /// <summary>Scene names of the burger's and the sandwich's assembly boards, the places the player's bin empties.</summary>
     public const string BurgerPlace = "Place1", SandwichPlace = "Place2";
 
@@ -240,6 +239,7 @@ public abstract class PattyStation : Station
         if (bread.ActiveSelf || patty.ActiveSelf || cheese.ActiveSelf || salad.ActiveSelf) Gameplay.instance.OnDustbinFirstItem(Place);
     }
 
+    /// <summary>The assembled dish: moves to plate 1, or to plate 2 when plate 1 is taken and plate 2 is unlocked.</summary>
     public void OnClickSandWich()
     {
         bool onPlate2 = Plate1Dish.ActiveSelf;

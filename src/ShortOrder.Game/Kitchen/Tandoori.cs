@@ -211,9 +211,9 @@ public sealed class Tandoori : Station, IAnimationCallback
     /// <summary>One burning tick: the bar drops by one step; an empty bar means the chicken is burnt.</summary>
     public void CookingBurnedBar() => BurningTick(GrillRules, GrillBar);
 
-    /// <summary>The chicken is cooked: it stops sizzling and can be served.</summary>
     protected override DonenessMarks? MarksOf(int number) => ChickenOnburner.GetComponent<DonenessMarks>();
 
+    /// <summary>The chicken is cooked: it stops sizzling and can be served.</summary>
     protected override void OnCooked(int number)
     {
         DishButton.Interactable = true;
