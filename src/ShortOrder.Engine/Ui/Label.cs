@@ -40,23 +40,16 @@ public sealed class Label : Graphic
     public string? TextKey => _key;
 
     /// <summary>Shows the table's text of <paramref name="key"/>, in the world's language, with its placeholders filled.</summary>
-    public void Say(string key, params TextArg[] args)
-    {
-        _key = key;
-        _args = args;
-        _count = null;
-        _version = -1;
-    }
+    public void Say(string key, params TextArg[] args) => Show(key, args, null);
 
     /// <summary>Shows <paramref name="words"/> from the table.</summary>
-    public void Say(Words words)
-    {
-        if (words.Count is { } count) SayCount(words.Key, count, words.Args);
-        else Say(words.Key, words.Args);
-    }
+    public void Say(Words words) => Show(words.Key, words.Args, words.Count);
 
     /// <summary>Shows the form of <paramref name="key"/> for <paramref name="count"/> things (its <c>{count}</c> filled).</summary>
-    public void SayCount(string key, int count, params TextArg[] args)
+    public void SayCount(string key, int count, params TextArg[] args) => Show(key, args, count);
+
+    // the table's text is looked up when the label is next read
+    private void Show(string key, TextArg[] args, int? count)
     {
         _key = key;
         _args = args;
