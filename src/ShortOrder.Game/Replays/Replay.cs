@@ -132,8 +132,7 @@ public sealed class Replay
                     if (f < currentIndex) throw new FormatException($"frame {f} is out of order");
                     if (f > currentIndex)
                     {
-                        Close(current, step, size, read);
-                        while (read.Count < f) read.Add(new ReplayFrame { Seconds = step, Viewport = size });
+                        Close(current, step, size, read, f);
                         (current, currentIndex) = (new ReplayFrame(), f);
                     }
                     switch (w[1])
@@ -148,19 +147,22 @@ public sealed class Replay
         if (frames < 0) throw new FormatException("the replay has no frame count: it was cut short");
         if (level == 0) throw new FormatException("the replay names no level");
         if (currentIndex >= frames) throw new FormatException($"frame {currentIndex} is past the last frame");
-        Close(current, step, size, read);
-        while (read.Count < frames) read.Add(new ReplayFrame { Seconds = step, Viewport = size });
+        Close(current, step, size, read, frames);
         var replay = new Replay { Level = level, Seed = seed, Relaxed = relaxed, StartTime = time, StartUnscaledTime = unscaled, Ints = ints, Texts = texts };
         replay.Frames.AddRange(read);
         return replay;
     }
 
-    private static void Close(ReplayFrame? frame, double step, Viewport size, List<ReplayFrame> frames)
+    // the frame being filled is whole: it, and the frames without lines up to frame `next`, take the length and size in force
+    private static void Close(ReplayFrame? frame, double step, Viewport size, List<ReplayFrame> frames, int next)
     {
-        if (frame is null) return;
-        frame.Seconds = step;
-        frame.Viewport = size;
-        frames.Add(frame);
+        if (frame is not null)
+        {
+            frame.Seconds = step;
+            frame.Viewport = size;
+            frames.Add(frame);
+        }
+        while (frames.Count < next) frames.Add(new ReplayFrame { Seconds = step, Viewport = size });
     }
 
     // a stored value of the save the level started from: a key the game knows holds only what the game can store
