@@ -87,14 +87,9 @@ public sealed class ReplayRecorder
     {
         var replay = _replay;
         if (replay is null) return;
-        // the frame that showed the result is the last: the result's taps belong to no level
-        if (_gameplay is { } g && (g.levelPass.ActiveSelf || g.levelFail.ActiveSelf))
-        {
-            Finish();
-            return;
-        }
-        // a recording is as long as a replay may be: a level left standing longer keeps its first frames
-        if (replay.Frames.Count >= ReplayLimits.MaxFrames)
+        // the frame that showed the result is the last: the result's taps belong to no level; and a recording is as
+        // long as a replay may be: a level left standing longer keeps its first frames
+        if ((_gameplay is { } g && (g.levelPass.ActiveSelf || g.levelFail.ActiveSelf)) || replay.Frames.Count >= ReplayLimits.MaxFrames)
         {
             Finish();
             return;
