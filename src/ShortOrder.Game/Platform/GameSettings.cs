@@ -229,14 +229,14 @@ public sealed class GameSettings
             var value = entry.Value;
             bool used = entry.Name switch
             {
-                "storePageUrl" => TakeAddress(value, v => StorePageUrl = v),
-                "publisherPageUrl" => TakeAddress(value, v => PublisherPageUrl = v),
-                "privacyPolicyUrl" => TakeAddress(value, v => PrivacyPolicyUrl = v),
+                "storePageUrl" => TakeText(value, IsOpenable, v => StorePageUrl = v),
+                "publisherPageUrl" => TakeText(value, IsOpenable, v => PublisherPageUrl = v),
+                "privacyPolicyUrl" => TakeText(value, IsOpenable, v => PrivacyPolicyUrl = v),
                 "musicVolume" => TakeVolume(value, v => MusicVolume = v),
                 "effectsVolume" => TakeVolume(value, v => EffectsVolume = v),
                 "fullscreen" => TakeFlag(value, v => Fullscreen = v),
                 "soundOn" => TakeFlag(value, v => SoundOn = v),
-                "language" => TakeLanguage(value, v => Language = v),
+                "language" => TakeText(value, IsLanguageCode, v => Language = v),
                 "relaxedKitchen" => TakeFlag(value, v => RelaxedKitchen = v),
                 "reduceMotion" => TakeFlag(value, v => ReduceMotion = v),
                 "windowWidth" => TakeSize(value, MinWindowWidth, v => WindowWidth = v),
@@ -247,16 +247,9 @@ public sealed class GameSettings
         }
     }
 
-    private static bool TakeAddress(JsonElement value, Action<string> set)
+    private static bool TakeText(JsonElement value, Func<string?, bool> usable, Action<string> set)
     {
-        if (value.ValueKind != JsonValueKind.String || !IsOpenable(value.GetString())) return false;
-        set(value.GetString()!);
-        return true;
-    }
-
-    private static bool TakeLanguage(JsonElement value, Action<string> set)
-    {
-        if (value.ValueKind != JsonValueKind.String || !IsLanguageCode(value.GetString())) return false;
+        if (value.ValueKind != JsonValueKind.String || !usable(value.GetString())) return false;
         set(value.GetString()!);
         return true;
     }
