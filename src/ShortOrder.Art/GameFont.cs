@@ -17,8 +17,8 @@ public sealed class GameFont
 
     private readonly Lazy<SKTypeface?> _typeface;
     private readonly Lazy<int[]> _baked;
-    private readonly Lazy<float> _rasterScale;
-    private readonly Lazy<float> _capPerEm;
+    // the face's line (ascender to descender) and cap height at a size of 1000
+    private readonly Lazy<(float Line, float Cap)> _metrics;
 
     public GameFont(string family, string fileName)
     {
@@ -27,8 +27,7 @@ public sealed class GameFont
         // loading a face scans the file: once, for every thread
         _typeface = new(() => File.Exists(FilePath) ? SKTypeface.FromFile(FilePath) : null, LazyThreadSafetyMode.ExecutionAndPublication);
         _baked = new(() => Array.FindAll(GameFonts.Wanted, Has), LazyThreadSafetyMode.ExecutionAndPublication);
-        _rasterScale = new(MeasureRasterScale, LazyThreadSafetyMode.ExecutionAndPublication);
-        _capPerEm = new(MeasureCapPerEm, LazyThreadSafetyMode.ExecutionAndPublication);
+        _metrics = new(MeasureMetrics, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>The family's name, for the log.</summary>
@@ -86,7 +85,7 @@ public sealed class GameFont
     /// many times the label's size, so that its capitals stand <see cref="CapShare"/> of the size whatever its
     /// proportions. 1 when the file is missing.
     /// </summary>
-    public float RasterScale => _rasterScale.Value;
+    public float RasterScale => _metrics.Value is var (line, cap) && cap > 0 && line > 0 ? CapShare * line / cap : 1f;
 
     /// <summary>
     /// The width of <paramref name="length"/> characters of <paramref name="text"/> from <paramref name="start"/> in
@@ -94,30 +93,22 @@ public sealed class GameFont
     /// </summary>
     public float Width(string text, int start, int length)
     {
-        if (Typeface is not { } face) return length * 0.6f;
+        float line = _metrics.Value.Line;
+        if (Typeface is not { } face || line <= 0) return length * 0.6f;
         using var font = new SKFont(face, 1000);
-        float line = font.Metrics.Descent - font.Metrics.Ascent;
         // a label of size s is rasterised with its line RasterScale × s tall
-        return line > 0 ? font.MeasureText(text.AsSpan(start, length)) / line * RasterScale : length * 0.6f;
+        return font.MeasureText(text.AsSpan(start, length)) / line * RasterScale;
     }
 
     /// <summary>Cap height as a share of the em (the size a Skia font is made at); 0.7 when the file is missing.</summary>
-    public float CapPerEm => _capPerEm.Value;
+    public float CapPerEm => _metrics.Value.Cap > 0 ? _metrics.Value.Cap / 1000f : 0.7f;
 
-    private float MeasureRasterScale()
+    private (float Line, float Cap) MeasureMetrics()
     {
-        if (Typeface is not { } face) return 1f;
+        if (Typeface is not { } face) return (0, 0);
         using var font = new SKFont(face, 1000);
         var metrics = font.Metrics;
-        float line = metrics.Descent - metrics.Ascent;
-        return metrics.CapHeight > 0 && line > 0 ? CapShare * line / metrics.CapHeight : 1f;
-    }
-
-    private float MeasureCapPerEm()
-    {
-        if (Typeface is not { } face) return 0.7f;
-        using var font = new SKFont(face, 1000);
-        return font.Metrics.CapHeight > 0 ? font.Metrics.CapHeight / 1000f : 0.7f;
+        return (metrics.Descent - metrics.Ascent, metrics.CapHeight);
     }
 
     public override string ToString() => $"{Family} ({FileName})";
