@@ -54,20 +54,22 @@ internal static class SaveKeyRanges
         return ranges;
     }
 
+    private static readonly Dictionary<string, (int Min, int Max)>.AlternateLookup<ReadOnlySpan<char>> RangesBySpan = Ranges.GetAlternateLookup<ReadOnlySpan<char>>();
+
     /// <summary>The range of a known integer key; null for keys the game does not know.</summary>
-    public static (int Min, int Max)? RangeOf(string key)
+    public static (int Min, int Max)? RangeOf(string key) => RangeOf(key.AsSpan());
+
+    /// <summary>The range of a known integer key, looked up without making a string of it; null for keys the game does not know.</summary>
+    public static (int Min, int Max)? RangeOf(ReadOnlySpan<char> key)
     {
-        if (Ranges.TryGetValue(key, out var range)) return range;
+        if (RangesBySpan.TryGetValue(key, out var range)) return range;
         if (IsFamily(key, SaveKeys.StarsPrefix)) return (0, 3);
         if (IsFamily(key, SaveKeys.ShownLevelPrefix)) return (0, 1);
         return null;
     }
 
-    private static readonly Dictionary<string, (int Min, int Max)>.AlternateLookup<ReadOnlySpan<char>> RangesBySpan = Ranges.GetAlternateLookup<ReadOnlySpan<char>>();
-
     /// <summary>Whether the game stores anything under this key (looked up without making a string of it).</summary>
-    public static bool IsKnown(ReadOnlySpan<char> key) =>
-        RangesBySpan.ContainsKey(key) || key.SequenceEqual(LastRewardTime) || IsFamily(key, SaveKeys.StarsPrefix) || IsFamily(key, SaveKeys.ShownLevelPrefix);
+    public static bool IsKnown(ReadOnlySpan<char> key) => RangeOf(key) is not null || key.SequenceEqual(LastRewardTime);
 
     /// <summary>Whether the game stores an integer under this key.</summary>
     public static bool IsKnownInteger(string key) => RangeOf(key) is not null;
