@@ -9,7 +9,7 @@ namespace ShortOrder.Menus;
 /// The settings: music and effects volume (heard as they move), fullscreen, the relaxed kitchen, calmer motion, the
 /// language, showing the station lessons again, and starting the progress again behind a confirmation that keeps
 /// the old save aside. Kept in <c>settings.json</c>. Any scene opens it with
-/// <see cref="Open"/>; it stands over everything in the scene until Say("settings.done").
+/// <see cref="Open"/>; it stands over everything in the scene until "Done".
 /// </summary>
 public sealed class SettingsScreen : Game.GameBehaviour
 {
@@ -47,7 +47,7 @@ public sealed class SettingsScreen : Game.GameBehaviour
         lessonsCaption.Say("settings.lessons_again");
     }
 
-    /// <summary>Say("settings.done"): the settings are written and the panel closes.</summary>
+    /// <summary>"Done": the settings are written and the panel closes.</summary>
     public void Close()
     {
         Keep();
