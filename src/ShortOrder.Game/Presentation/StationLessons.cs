@@ -195,7 +195,8 @@ public sealed class StationLessons : GameBehaviour, IPointingHand
             if (place is null || !place.ActiveInHierarchy) continue;
             var target = ServeTap(station, place) ?? CookFor(station).NextTap(place, _orders);
             if (target is null) continue;
-            Point(target, StepOf(station, place, target));
+            // a target stands for one step: its step is looked up again only when the hand moves to another
+            Point(target, ReferenceEquals(target, Target) ? TargetStep : StepOf(station, place, target));
             return;
         }
         Point(null, null);
@@ -235,6 +236,8 @@ public sealed class StationLessons : GameBehaviour, IPointingHand
         return cook;
     }
 
+    private Label? _caption;
+
     private void Point(SceneObject? target, DishStep? step)
     {
         Target = target;
@@ -245,8 +248,10 @@ public sealed class StationLessons : GameBehaviour, IPointingHand
             return;
         }
         LessonHand.PointAt(hand, target, World);
-        if (step is not null) hand.Require<Label>("Caption").Say(step.Does);
-        hand.Find("Caption")!.SetActive(step is not null);
+        // the words are said again only when the step changes: not a lookup of the table every frame
+        var caption = _caption ??= hand.Require<Label>("Caption");
+        if (step is not null && caption.TextKey != step.Does) caption.Say(step.Does);
+        if (caption.Owner.ActiveSelf != (step is not null)) caption.Owner.SetActive(step is not null);
         hand.SetActive(true);
     }
 }
