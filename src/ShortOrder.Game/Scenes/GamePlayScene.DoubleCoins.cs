@@ -10,10 +10,7 @@ public static partial class GamePlayScene
     private static void BuildDoubleCoins(SceneObject panels, Gameplay gameplay, UnlockItems shop)
     {
         var pass = panels.Require("LevelPass");
-        var twice = CaptionBtn(pass, "Double", "button_blue", Say("result.double"), 0, -95, 420, 84, () => { });
-        twice.RemoveAllListeners();
-        twice.AddListener(() => gameplay.PlayRewarded(twice.Owner));
-        Img(twice.Owner, "Icon", "icon_video", -170, 4, 52, 52);
+        RewardedBtn(pass, "Double", "button_blue", Say("result.double"), 0, -95, 420, 84, new Vector3(-170, 4, 52), 0, gameplay);
 
         var congrats = Dialog(panels, "DoubleRewardCongrats", Say("common.congrats"), 820, 640);
         congrats.Add(new TweenScale { From = new Vector3(0.85f, 0.85f, 1), To = Vector3.One, Duration = 0.35f, Curve = Curves.BackOut });

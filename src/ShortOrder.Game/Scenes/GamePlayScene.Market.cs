@@ -104,14 +104,7 @@ public static partial class GamePlayScene
         var cell = Img(market, "FreeCoins", "market_free_coins", at.X, at.Y, size.X, size.Y).Owner;
         Text(cell, "Title", Say("market.free_cell.title"), 0, 96, size.X - 40, 40, 32, Palette.Ink);
         Text(cell, "Text", Say("market.free_cell.text", TextArg.Of("coins", Gameplay.MarketBonusCoins)), 0, -44, size.X - 30, 50, 24, Palette.Ink);
-        var video = CaptionBtn(cell, "RewardedVideo", "button_green", Say("market.watch"), 0, -98, 200, 52, () => { });
-        video.RemoveAllListeners();
-        video.AddListener(() => gameplay.PlayRewarded(video.Owner));
-        // the caption moves over for the icon, and narrows so that it stays on the button
-        var caption = video.Owner.Require("Caption");
-        caption.LocalPosition = new Vector3(22, 4, 0);
-        caption.Size = new Vector2(200 - 20 - 2 * 22, caption.Size.Y);
-        Img(video.Owner, "Icon", "icon_video", -60, 2, 40, 40);
+        RewardedBtn(cell, "RewardedVideo", "button_green", Say("market.watch"), 0, -98, 200, 52, new Vector3(-60, 2, 40), 22, gameplay);
     }
 
     /// <summary>The dialog that asks about one upgrade ("Panel"), or says it is already bought ("FullUpgraded").</summary>

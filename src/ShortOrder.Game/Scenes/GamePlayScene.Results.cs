@@ -52,14 +52,7 @@ public static partial class GamePlayScene
         var offer = ResultPanel(panels, "ExtraCustomer", Say("result.extra.title"));
         Img(offer, "Customer", "customer1_sit_6", 0, 110, 190, 220);
         Text(offer, "Text", Say("result.extra.text"), 0, -40, 720, 90, 32);
-        var video = CaptionBtn(offer, "VideoBtn", "button_green", Say("common.bonus_break"), 0, -180, 440, 116, () => { });
-        video.RemoveAllListeners();
-        // the caption moves over for the icon, and narrows so that it stays on the button
-        var caption = video.Owner.Require("Caption");
-        caption.LocalPosition = new Vector3(28, 4, 0);
-        caption.Size = new Vector2(440 - 20 - 2 * 28, caption.Size.Y);
-        video.AddListener(() => gameplay.PlayRewarded(video.Owner));
-        Img(video.Owner, "Icon", "icon_video", -178, 4, 56, 56);
+        RewardedBtn(offer, "VideoBtn", "button_green", Say("common.bonus_break"), 0, -180, 440, 116, new Vector3(-178, 4, 56), 28, gameplay);
         Btn(offer, "Close", "button_round", 360, 280, 76, 76, () => gameplay.CloseExtraCustomerOffer());
         Img(offer.Require("Close"), "Icon", "icon_close", 0, 0, 48, 48);
         offer.Add(Menus.ModalPanel.MustAnswer());
