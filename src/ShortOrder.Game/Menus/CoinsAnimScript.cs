@@ -1,5 +1,4 @@
 using ShortOrder.Platform;
-using System.Globalization;
 
 namespace ShortOrder.Menus;
 
@@ -31,7 +30,7 @@ public sealed class CoinsAnimScript : Game.GameBehaviour
         tween.PlayForward();
     }
 
-    public void claimDailyReward() => label.Text = Store.GetInt(SaveKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
+    public void claimDailyReward() => label.Write(Store.GetInt(SaveKeys.TotalCoins));
 
     public void claimWelcomeBonus() => claimDailyReward();
 }

@@ -55,7 +55,7 @@ public sealed class SpinWheel : Game.GameBehaviour
     public static readonly Color SpentTint = new(0.55f, 0.55f, 0.55f);
 
     /// <summary>The wheel's own total shows the saved coins when its panel opens.</summary>
-    protected override void OnEnable() => totalCoins.Text = Store.GetInt(SaveKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
+    protected override void OnEnable() => totalCoins.Write(Store.GetInt(SaveKeys.TotalCoins));
 
     /// <summary>Reports a segment entering the pointer's trigger.</summary>
     public void OnSegmentEntered(SceneObject segment) => last = segment;
@@ -93,7 +93,7 @@ public sealed class SpinWheel : Game.GameBehaviour
         if (MathF.Abs(rb.AngularVelocity) < StoppedBelow)
         {
             IsSpinning = false;
-            totalCoins.Text = Store.GetInt(SaveKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
+            totalCoins.Write(Store.GetInt(SaveKeys.TotalCoins));
             SetResult();
             return;
         }
@@ -135,7 +135,7 @@ public sealed class SpinWheel : Game.GameBehaviour
     {
         var prize = WheelPrize.Of(last?.Name);
         if (prize is null) return;
-        AmountText.Text = prize.Coins.ToString(CultureInfo.InvariantCulture);
+        AmountText.Write(prize.Coins);
         RewardImage.Sprite = PictureOf(prize.Picture);
     }
 
@@ -173,7 +173,7 @@ public sealed class SpinWheel : Game.GameBehaviour
         if (!int.TryParse(AmountText.Text, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return;
         int total = Store.AddCoins(n);
         Store.Save();
-        if (Live<UIMainMenu>() is { } menu) menu.coins.Text = total.ToString(CultureInfo.InvariantCulture);
+        if (Live<UIMainMenu>() is { } menu) menu.coins.Write(total);
     }
 
     private Sprite PictureOf(PrizePicture picture) => picture switch

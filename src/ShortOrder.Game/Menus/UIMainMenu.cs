@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using ShortOrder.Platform;
 
 namespace ShortOrder.Menus;
@@ -42,7 +41,7 @@ public sealed class UIMainMenu : Game.GameBehaviour
     {
         // a level paused at 0 must not freeze the menu's waits and tweens
         TimeScale = 1;
-        coins.Text = Store.GetInt(SaveKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
+        coins.Write(Store.GetInt(SaveKeys.TotalCoins));
         if (Store.GetInt(SaveKeys.Welcome) != 1)
         {
             welcomePanel.SetActive(true);
@@ -119,7 +118,7 @@ public sealed class UIMainMenu : Game.GameBehaviour
     public void claim()
     {
         int total = Store.AddCoins(ClaimBonus);
-        coins.Text = total.ToString(CultureInfo.InvariantCulture);
+        coins.Write(total);
         Store.Save();
     }
 
