@@ -129,13 +129,15 @@ public sealed class SettingsScreen : Game.GameBehaviour
         if (World.Services.Find<DataFolder>() is { } folder) Settings.Save(folder.Path, World.Log);
     }
 
-    private void ShowFullscreen() => fullscreenCaption.Say(Settings.Fullscreen ? "settings.on" : "settings.off");
+    private void ShowFullscreen() => ShowOnOff(fullscreenCaption, Settings.Fullscreen);
 
     private void ShowModes()
     {
-        relaxedCaption.Say(Settings.RelaxedKitchen ? "settings.on" : "settings.off");
-        motionCaption.Say(Settings.ReduceMotion ? "settings.on" : "settings.off");
+        ShowOnOff(relaxedCaption, Settings.RelaxedKitchen);
+        ShowOnOff(motionCaption, Settings.ReduceMotion);
     }
+
+    private static void ShowOnOff(Label caption, bool on) => caption.Say(on ? "settings.on" : "settings.off");
 
     private static SettingsScreen Build(Scene scene)
     {
@@ -153,12 +155,9 @@ public sealed class SettingsScreen : Game.GameBehaviour
         Slider(panel, "MusicSlider", 350, () => settings.MusicVolume, v => settings.MusicVolume = v, screen.Keep);
         Row(panel, "Effects", "settings.effects", 260);
         Slider(panel, "EffectsSlider", 260, () => settings.EffectsVolume, v => settings.EffectsVolume = v, screen.Keep);
-        Row(panel, "Fullscreen", "settings.fullscreen", 170);
-        var toggle = CaptionBtn(panel, "Fullscreen", "button_orange", Say("settings.off"), 180, 170, 220, 80, screen.ToggleFullscreen);
-        Row(panel, "RelaxedKitchen", "settings.relaxed", 80);
-        var relaxed = CaptionBtn(panel, "Relaxed", "button_orange", Say("settings.off"), 180, 80, 220, 80, screen.ToggleRelaxed);
-        Row(panel, "ReduceMotion", "settings.reduce_motion", -10);
-        var motion = CaptionBtn(panel, "ReduceMotion", "button_orange", Say("settings.off"), 180, -10, 220, 80, screen.ToggleReduceMotion);
+        screen.fullscreenCaption = OnOffRow(panel, "Fullscreen", "Fullscreen", "settings.fullscreen", 170, screen.ToggleFullscreen);
+        screen.relaxedCaption = OnOffRow(panel, "RelaxedKitchen", "Relaxed", "settings.relaxed", 80, screen.ToggleRelaxed);
+        screen.motionCaption = OnOffRow(panel, "ReduceMotion", "ReduceMotion", "settings.reduce_motion", -10, screen.ToggleReduceMotion);
         Row(panel, "Language", "settings.language", -100);
         CaptionBtn(panel, "Language", "button_blue", Say("language.name"), 180, -100, 340, 80, screen.NextLanguage);
         var lessons = CaptionBtn(panel, "ShowLessonsAgain", "button_orange", Say("settings.lessons_again"), 0, -200, 640, 84, screen.ShowLessonsAgain);
@@ -173,14 +172,18 @@ public sealed class SettingsScreen : Game.GameBehaviour
 
         screen.panel = panel;
         screen.resetConfirm = confirm.Hidden();
-        screen.fullscreenCaption = toggle.Owner.Require<Label>("Caption");
-        screen.relaxedCaption = relaxed.Owner.Require<Label>("Caption");
-        screen.motionCaption = motion.Owner.Require<Label>("Caption");
         screen.lessonsCaption = lessons.Owner.Require<Label>("Caption");
         return screen;
     }
 
     private static void Row(SceneObject panel, string name, string key, float y) => Text(panel, name + "Caption", Say(key), -230, y, 440, 76, 40, Palette.Ink, TextAlign.Left);
+
+    // a row whose button says On or Off and turns the setting over; returns the button's caption
+    private static Label OnOffRow(SceneObject panel, string row, string button, string key, float y, Action toggle)
+    {
+        Row(panel, row, key, y);
+        return CaptionBtn(panel, button, "button_orange", Say("settings.off"), 180, y, 220, 80, toggle).Owner.Require<Label>("Caption");
+    }
 
     private static void Slider(SceneObject panel, string name, float y, Func<float> read, Action<float> write, Action released)
     {
