@@ -159,16 +159,14 @@ public sealed class KeyboardFocus : Component
             _noticeUntil = World.Clock.UnscaledTime + NoticeSeconds;
             return;
         }
-        if (HomeOf(index, station) is { } first) _focused = first;
+        if (HomeOf(index, station, _targets) is { } first) _focused = first;
     }
-
-    // where the station's work begins, or its first target when that cannot be tapped now
-    private SceneObject? HomeOf(int index, SceneObject station) => HomeOf(index, station, _targets);
 
     /// <summary>Where a station's key puts the highlight, among <paramref name="targets"/>; null while the station is closed or has nothing to tap.</summary>
     public SceneObject? HomeOf(int index, List<SceneObject> targets) =>
         StationObject(index) is { ActiveInHierarchy: true } station ? HomeOf(index, station, targets) : null;
 
+    // where the station's work begins, or its first target when that cannot be tapped now
     private static SceneObject? HomeOf(int index, SceneObject station, List<SceneObject> targets) =>
         // the station's work begins where its main dish's first step taps
         (station.Find(StationTable.All[index].MainDish.Steps[0].Taps[0]) is { } home ? FirstTargetIn(home, targets) : null) ?? FirstTargetIn(station, targets);
@@ -187,8 +185,7 @@ public sealed class KeyboardFocus : Component
         for (int i = 1; i <= count; i++)
         {
             int next = ((from + step * i) % count + count) % count;
-            var station = StationObject(next);
-            if (station is not { ActiveInHierarchy: true } || HomeOf(next, station) is not { } first) continue;
+            if (HomeOf(next, _targets) is not { } first) continue;
             _focused = first;
             return;
         }
@@ -198,7 +195,7 @@ public sealed class KeyboardFocus : Component
     {
         for (int i = 0; i < StationTable.All.Count; i++)
         {
-            if (StationObject(i) is { ActiveInHierarchy: true } station && FirstTargetIn(station) is not null) return true;
+            if (StationObject(i) is { ActiveInHierarchy: true } station && FirstTargetIn(station, _targets) is not null) return true;
         }
         return false;
     }
@@ -213,8 +210,6 @@ public sealed class KeyboardFocus : Component
         }
         return -1;
     }
-
-    private SceneObject? FirstTargetIn(SceneObject station) => FirstTargetIn(station, _targets);
 
     private static SceneObject? FirstTargetIn(SceneObject station, List<SceneObject> targets)
     {
