@@ -76,9 +76,7 @@ public static partial class GamePlayScene
     /// <summary>The question a price tag asks before it spends: the level waits while it is open.</summary>
     private static void BuildBuyQuestion(SceneObject panels, UnlockItems shop)
     {
-        var shade = Shape(panels, "BuyQuestion", Palette.Backdrop, 0, 0, 1920, 1080);
-        shade.RaycastTarget = true;
-        var root = shade.Owner;
+        var root = MenuKit.Overlay(panels, "BuyQuestion");
         var size = EconomyLayout.BuyQuestionSize;
         var card = Dialog(root, "Card", Say("kitchenware.ask.title"), size.X, size.Y, slideSeconds: 0.3f);
         card.Add(new Menus.PlayOnShow { Tween = card.Require<TweenPosition>() });
