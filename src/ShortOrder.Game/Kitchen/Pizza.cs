@@ -137,7 +137,8 @@ public sealed class Pizza : Station
         counter.ChickenPizzaBaar(ToppingPercent);
     }
 
-    private SceneObject? ToppingNamed(string name) => name switch
+    /// <summary>The topping on the base that the bowl named <paramref name="name"/> places ("Cheese"), or null for any other name.</summary>
+    internal SceneObject? ToppingNamed(string name) => name switch
     {
         "Cheese" => Cheese,
         "Salad" => Salad,

@@ -14,12 +14,8 @@ public sealed class PizzaCook : StationCook
     private SceneObject? _station;
     private readonly SceneObject[] _sources = new SceneObject[ToppingOrder.Length];
 
-    /// <summary>The order the cook tops in; chicken first, which also names the pizza.</summary>
-    private static readonly (string Source, Func<Pizza, SceneObject> OnBase)[] ToppingOrder =
-    {
-        ("Chicken", static p => p.Chicken), ("Cheese", static p => p.Cheese), ("Salad", static p => p.Salad),
-        ("Olive", static p => p.Olive), ("Mashroom", static p => p.Mashroom), ("Paproni", static p => p.Paproni),
-    };
+    /// <summary>The order the cook tops in, by the bowls' names; chicken first, which also names the pizza.</summary>
+    private static readonly string[] ToppingOrder = { "Chicken", "Cheese", "Salad", "Olive", "Mashroom", "Paproni" };
 
     public override string StationName => StationTable.Pizza.Name;
 
@@ -54,12 +50,12 @@ public sealed class PizzaCook : StationCook
     {
         if (!ReferenceEquals(station, _station))
         {
-            for (int i = 0; i < ToppingOrder.Length; i++) _sources[i] = At(station, $"Toppings/{ToppingOrder[i].Source}");
+            for (int i = 0; i < ToppingOrder.Length; i++) _sources[i] = At(station, $"Toppings/{ToppingOrder[i]}");
             _station = station;
         }
         for (int i = 0; i < ToppingOrder.Length; i++)
         {
-            if (!ToppingOrder[i].OnBase(pizza).ActiveSelf) return _sources[i];
+            if (!pizza.ToppingNamed(ToppingOrder[i])!.ActiveSelf) return _sources[i];
         }
         return null;
     }
