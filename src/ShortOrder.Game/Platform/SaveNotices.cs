@@ -59,7 +59,7 @@ public static class SaveNotices
                     parts.Add(t.Get("save.part.level"));
                     break;
                 default:
-                    if (key.StartsWith("STARS", StringComparison.Ordinal) && int.TryParse(key.AsSpan(5), NumberStyles.None, CultureInfo.InvariantCulture, out int level))
+                    if (key.StartsWith(SaveKeys.StarsPrefix, StringComparison.Ordinal) && int.TryParse(key.AsSpan(SaveKeys.StarsPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int level))
                     {
                         starLevels.Add(level);
                     }
