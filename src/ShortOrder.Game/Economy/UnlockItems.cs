@@ -70,12 +70,7 @@ public sealed class UnlockItems : GameBehaviour
     /// </summary>
     public void AskToBuy(Kitchenware item)
     {
-        if (Store.GetInt(item.Key) == 1) return;
-        if (Store.GetInt(SaveKeys.TotalCoins) < item.Price)
-        {
-            ShowNotEnoughCoins();
-            return;
-        }
+        if (!MayBuy(item)) return;
         _asked = item;
         buyQuestionText.Say(item.Kind == KitchenwareKind.Pan ? "kitchenware.ask.pan" : "kitchenware.ask.plate", TextArg.Of("coins", item.Price));
         buyQuestion.SetActive(true);
@@ -107,13 +102,8 @@ public sealed class UnlockItems : GameBehaviour
     {
         // the item is chosen before any coin moves: a price no button sells, or an item already open, costs nothing
         var item = Kitchenware.Find(kind, price);
-        if (item is null || Store.GetInt(item.Key) == 1) return;
+        if (item is null || !MayBuy(item)) return;
         var store = Store;
-        if (store.GetInt(SaveKeys.TotalCoins) < price)
-        {
-            ShowNotEnoughCoins();
-            return;
-        }
         int total = store.AddCoins(-price);
         store.SetInt(item.Key, 1);
         store.Save();
@@ -127,6 +117,15 @@ public sealed class UnlockItems : GameBehaviour
         particles.SetActive(true);
         particles.GetComponent<ParticleEffect>()?.Play();
         StartCoroutine(itemsParticles(particles));
+    }
+
+    // an item already open is not sold again; without its price in coins the notice comes and nothing more happens
+    private bool MayBuy(Kitchenware item)
+    {
+        if (Store.GetInt(item.Key) == 1) return false;
+        if (Store.GetInt(SaveKeys.TotalCoins) >= item.Price) return true;
+        ShowNotEnoughCoins();
+        return false;
     }
 
     /// <summary>Hides a burst again after its time.</summary>
