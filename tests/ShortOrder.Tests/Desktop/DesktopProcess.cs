@@ -18,23 +18,7 @@ internal static class DesktopProcess
     /// <param name="wrapper">when given, the command the game is started through (its arguments, then the game's command line)</param>
     public static Result Run(IEnumerable<string> args, bool withDisplay, string? serverArgs = null, IReadOnlyList<string>? wrapper = null)
     {
-        string dll = Path.Combine(AppContext.BaseDirectory, "ShortOrder.Desktop.dll");
-        Assert.True(File.Exists(dll), $"the game was not built beside the tests: {dll} is missing");
-        string dotnet = ShortOrder.Tests.Harness.DotnetHost.Path;
-
-        var start = new ProcessStartInfo(wrapper is { Count: > 0 } ? wrapper[0] : dotnet)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        if (wrapper is { Count: > 0 })
-        {
-            foreach (var a in wrapper.Skip(1)) start.ArgumentList.Add(a);
-            start.ArgumentList.Add(dotnet);
-        }
-        start.ArgumentList.Add(dll);
-        foreach (var a in args) start.ArgumentList.Add(a);
+        var start = GameStart(args, wrapper);
         bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         using var display = withDisplay && (!hasDisplay || serverArgs is not null) ? VirtualDisplay.Start(serverArgs ?? "") : null;
         if (display is not null) start.Environment["DISPLAY"] = display.Name;
@@ -54,6 +38,32 @@ internal static class DesktopProcess
         }
         process.WaitForExit();
         return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>
+    /// How the built game is started with <paramref name="args"/>, its output read by the caller; with
+    /// <paramref name="wrapper"/>, through that command (its arguments, then the game's command line).
+    /// </summary>
+    public static ProcessStartInfo GameStart(IEnumerable<string> args, IReadOnlyList<string>? wrapper = null)
+    {
+        string dll = Path.Combine(AppContext.BaseDirectory, "ShortOrder.Desktop.dll");
+        Assert.True(File.Exists(dll), $"the game was not built beside the tests: {dll} is missing");
+        string dotnet = ShortOrder.Tests.Harness.DotnetHost.Path;
+
+        var start = new ProcessStartInfo(wrapper is { Count: > 0 } ? wrapper[0] : dotnet)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (wrapper is { Count: > 0 })
+        {
+            foreach (var a in wrapper.Skip(1)) start.ArgumentList.Add(a);
+            start.ArgumentList.Add(dotnet);
+        }
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        return start;
     }
 
     private static string Tail(Task<string> text) => text.IsCompleted ? text.Result : "(still being read)";

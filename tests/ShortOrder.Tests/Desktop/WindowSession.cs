@@ -13,35 +13,35 @@ namespace ShortOrder.Tests.Desktop;
 internal sealed class WindowSession : IDisposable
 {
     private const int Width = 1280, Height = 720;
-    private static int _starts;
 
+    private readonly VirtualDisplay _display;
     private readonly Process _process;
     private readonly BlockingCollection<string> _lines = new();
     private readonly List<string> _seen = new();
-    private readonly string _display, _authority;
 
-    private WindowSession(Process process, string display, string authority)
+    private WindowSession(VirtualDisplay display, Process process)
     {
-        _process = process;
         _display = display;
-        _authority = authority;
+        _process = process;
     }
 
+    /// <summary>Starts the game with <paramref name="args"/> on a virtual display of its own, whatever display the tests have.</summary>
     public static WindowSession Start(IEnumerable<string> args)
     {
-        string dll = Path.Combine(AppContext.BaseDirectory, "ShortOrder.Desktop.dll");
-        Assert.True(File.Exists(dll), $"the game was not built beside the tests: {dll} is missing");
-        string dotnet = ShortOrder.Tests.Harness.DotnetHost.Path;
-        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        // each start looks for a free display from a place of its own, so that runs side by side do not race
-        string from = (3000 + Interlocked.Increment(ref _starts) * 7 + Environment.ProcessId % 3000 * 97 % 20000).ToString(CultureInfo.InvariantCulture);
-        foreach (var a in new[] { "-a", "-n", from, "-s", $"-screen 0 {Width}x{Height}x24", "sh", "-c", "echo \"display=$DISPLAY $XAUTHORITY\"; exec \"$0\" \"$@\"", dotnet, dll }) start.ArgumentList.Add(a);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        var process = Process.Start(start) ?? throw new InvalidOperationException("could not start xvfb-run");
-        string first = process.StandardOutput.ReadLine() ?? "";
-        Assert.StartsWith("display=", first);
-        var where = first["display=".Length..].Split(' ', 2);
-        var session = new WindowSession(process, where[0], where.Length > 1 ? where[1] : "");
+        var start = DesktopProcess.GameStart(args);
+        var display = VirtualDisplay.Start();
+        start.Environment["DISPLAY"] = display.Name;
+        Process process;
+        try
+        {
+            process = Process.Start(start) ?? throw new InvalidOperationException("could not start the game");
+        }
+        catch
+        {
+            display.Dispose();
+            throw;
+        }
+        var session = new WindowSession(display, process);
         var reader = new Thread(() =>
         {
             while (process.StandardOutput.ReadLine() is { } line) session._lines.Add(line);
@@ -109,38 +109,29 @@ internal sealed class WindowSession : IDisposable
         var end = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < end)
         {
-            if (Run("xdotool", "search", "--name", "Short Order").Trim().Length > 0) return;
+            if (Run("xdotool", report: false, "search", "--name", "Short Order").Trim().Length > 0) return;
             Thread.Sleep(250);
         }
         Assert.Fail($"no window within {seconds} s");
     }
 
     /// <summary>Writes what the screen shows to <paramref name="path"/> (PNG).</summary>
-    public void Screenshot(string path) => Run("import", "-window", "root", path);
+    public void Screenshot(string path) => Run("import", report: true, "-window", "root", path);
 
-    private string Run(string tool, params string[] args)
+    private void Xdotool(params string[] args) => Run("xdotool", report: true, args);
+
+    // a tool run on the session's display; with report, a failure is added to what the game printed, to be seen with it
+    private string Run(string tool, bool report, params string[] args)
     {
         var start = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment["DISPLAY"] = _display;
-        start.Environment["XAUTHORITY"] = _authority;
+        start.Environment["DISPLAY"] = _display.Name;
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {tool}");
-        string output = process.StandardOutput.ReadToEnd();
-        process.StandardError.ReadToEnd();
+        var output = process.StandardOutput.ReadToEndAsync();
+        string errors = process.StandardError.ReadToEnd();
         process.WaitForExit(10_000);
-        return output;
-    }
-
-    private void Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment["DISPLAY"] = _display;
-        start.Environment["XAUTHORITY"] = _authority;
-        using var tool = Process.Start(start) ?? throw new InvalidOperationException("could not start xdotool");
-        string errors = tool.StandardError.ReadToEnd();
-        tool.WaitForExit(10_000);
-        if (tool.ExitCode != 0 || errors.Length > 0) _seen.Add($"xdotool {string.Join(' ', args)} on {_display}: exit {tool.ExitCode} {errors.Trim()}");
+        if (report && (process.ExitCode != 0 || errors.Length > 0)) _seen.Add($"{tool} {string.Join(' ', args)} on {_display.Name}: exit {process.ExitCode} {errors.Trim()}");
+        return output.Result;
     }
 
     /// <summary>The game time a trace line ("t=12.345 …") was printed at.</summary>
@@ -151,5 +142,6 @@ internal sealed class WindowSession : IDisposable
         if (!_process.HasExited) _process.Kill(entireProcessTree: true);
         _process.WaitForExit(10_000);
         _process.Dispose();
+        _display.Dispose();
     }
 }
