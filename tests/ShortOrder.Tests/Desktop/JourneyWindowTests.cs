@@ -18,38 +18,30 @@ public class JourneyWindowTests
     // what one click must bring about, in real seconds (the start-up screen's own wait is 18 s)
     private const double Answer = 6;
 
-    /// <summary>The centre of the canvas object at <paramref name="path"/>, in canvas pixels, once its panel has settled.</summary>
-    private static Vector2 Centre(GameHarness game, string path)
-    {
-        var obj = game.Find(path);
-        var (min, max) = obj.LocalRect;
-        return Vector2.Transform((min + max) / 2, obj.LocalToRoot());
-    }
-
     [Fact]
     public void EmptyFolder_EveryStepIsOneInstantClick_FromTheTermsToALevelAndHomeAgain()
     {
         // where each button stands, read from the scenes as the window builds them
         var startup = MenuHarness.StartIn(StartupScene.Name);
         startup.Advance(1);
-        var yes = Centre(startup, "Panels/TermsPanel/Card/Yes");
+        var yes = WindowSession.PointOf(startup, "Panels/TermsPanel/Card/Yes");
         var menu = MenuHarness.StartIn(MainMenuScene.Name);
         menu.Advance(1);
-        var claim = Centre(menu, "Panels/WelcomePanel/Card/Claim");
-        var settings = Centre(menu, "UI/Settings");
-        var play = Centre(menu, "UI/Play");
+        var claim = WindowSession.PointOf(menu, "Panels/WelcomePanel/Card/Claim");
+        var settings = WindowSession.PointOf(menu, "UI/Settings");
+        var play = WindowSession.PointOf(menu, "UI/Play");
         SettingsScreen.Open(menu.World);
-        var done = Centre(menu, "SettingsScreen/Panel/Done");
+        var done = WindowSession.PointOf(menu, "SettingsScreen/Panel/Done");
         var selection = MenuHarness.StartIn(LevelSelectionScene.Name);
-        var levelOne = Centre(selection, "UI/Levels/Level1");
-        var start = Centre(selection, "UI/Play");
+        var levelOne = WindowSession.PointOf(selection, "UI/Levels/Level1");
+        var start = WindowSession.PointOf(selection, "UI/Play");
         var level = GameHarness.WithKeys(("levelNumber", 1), ("unlockedLevels", 1));
         level.Advance(2);
-        var briefingPlay = Centre(level, "Panels/Briefing/Play");
-        var pause = Centre(level, "HUD/Pause");
+        var briefingPlay = WindowSession.PointOf(level, "Panels/Briefing/Play");
+        var pause = WindowSession.PointOf(level, "HUD/Pause");
         level.Gameplay.OnPause();
         level.Advance(1);
-        var home = Centre(level, "Panels/PauseDialog/Home");
+        var home = WindowSession.PointOf(level, "Panels/PauseDialog/Home");
 
         using var data = new TempFolder();
         using var game = WindowSession.Start(["--trace", "--data-dir", data.Path, "--mute"]);
@@ -58,7 +50,7 @@ public class JourneyWindowTests
         // the terms card slides in
         Thread.Sleep(1500);
         Step(game, yes, _ => Saved(data, "\"TermsShown\": 1"), "Yes to the terms");
-        Step(game, new Vector2(0, 420), l => l.Contains("scene loaded=UIMainMenu"), Answer, "a click on the start-up screen");
+        Step(game, WindowSession.Screen.CanvasToScreen(new Vector2(0, 420)), l => l.Contains("scene loaded=UIMainMenu"), Answer, "a click on the start-up screen");
         Thread.Sleep(1500);
         Step(game, claim, _ => Saved(data, "\"TotalCoins\": 50"), "the welcome bonus's Claim");
         Step(game, settings, l => l.Contains("time held by=SettingsScreen"), Answer, "the main menu's Settings");

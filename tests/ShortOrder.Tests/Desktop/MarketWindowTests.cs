@@ -1,4 +1,3 @@
-using System.Numerics;
 using ShortOrder.Engine.Scene;
 using ShortOrder.Tests.Harness;
 using ShortOrder.Tests.Platform;
@@ -10,23 +9,15 @@ namespace ShortOrder.Tests.Desktop;
 [Trait("Category", "Window")]
 public class MarketWindowTests
 {
-    /// <summary>The centre of the canvas object at <paramref name="path"/> in level 6, in canvas pixels.</summary>
-    private static Vector2 CanvasCentre(GameHarness game, string path)
-    {
-        var obj = game.Find(path);
-        var (min, max) = obj.LocalRect;
-        return Vector2.Transform((min + max) / 2, obj.LocalToRoot());
-    }
-
     [Fact]
     public void LevelSix_MarketOpenedForThreeSeconds_TheLevelsTimeDoesNotMove_AndRunsOnAfterItCloses()
     {
         var level = GameHarness.WithKeys(("levelNumber", 6), ("unlockedLevels", 6));
         // the briefing slides in first
         level.Advance(2);
-        var play = CanvasCentre(level, level.Gameplay.briefing.Require("Play").Path);
-        var cart = CanvasCentre(level, "HUD/Market");
-        var close = CanvasCentre(level, "Panels/Market/Close");
+        var play = WindowSession.PointOf(level, level.Gameplay.briefing.Require("Play").Path);
+        var cart = WindowSession.PointOf(level, "HUD/Market");
+        var close = WindowSession.PointOf(level, "Panels/Market/Close");
 
         using var data = new TempFolder();
         using var game = WindowSession.Start(["--level", "6", "--trace", "--data-dir", data.Path, "--mute"]);

@@ -2,17 +2,20 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using ShortOrder.Engine.Input;
+using ShortOrder.Tests.Harness;
 
 namespace ShortOrder.Tests.Desktop;
 
 /// <summary>
 /// The built game running in its own virtual display while the test acts on it: its standard output read line by
 /// line as it comes, instant clicks (a press and release at once, as <c>xdotool click</c> makes them) at
-/// points of the 1920×1080 canvas, letterboxed into the 1280×720 screen, key presses and screenshots.
+/// points of its 1280×720 screen, key presses and screenshots.
 /// </summary>
 internal sealed class WindowSession : IDisposable
 {
-    private const int Width = 1280, Height = 720;
+    /// <summary>The session's screen, which the game's window fills.</summary>
+    public static readonly Viewport Screen = new(1280, 720);
 
     private readonly VirtualDisplay _display;
     private readonly Process _process;
@@ -57,15 +60,15 @@ internal sealed class WindowSession : IDisposable
     public IReadOnlyList<string> Seen => _seen;
 
     /// <summary>
-    /// Clicks <paramref name="canvas"/> once a second until the game prints a line that <paramref name="answer"/>
+    /// Clicks <paramref name="screen"/> once a second until the game prints a line that <paramref name="answer"/>
     /// accepts, and returns that line; fails after <paramref name="seconds"/>.
     /// </summary>
-    public string ClickUntil(Vector2 canvas, Func<string, bool> answer, double seconds, string what)
+    public string ClickUntil(Vector2 screen, Func<string, bool> answer, double seconds, string what)
     {
         var end = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < end)
         {
-            Click(canvas);
+            Click(screen);
             if (WaitFor(answer, 1.0) is { } line) return line;
         }
         Assert.Fail($"{what}: no answer within {seconds} s; the game printed:\n{string.Join('\n', _seen.TakeLast(20))}");
@@ -85,11 +88,16 @@ internal sealed class WindowSession : IDisposable
         }
     }
 
-    /// <summary>An instant click at a point of the canvas (reference pixels, centre origin, y up).</summary>
-    public void Click(Vector2 canvas)
+    /// <summary>
+    /// Where a player taps the object at <paramref name="path"/> of <paramref name="game"/> on the session's screen:
+    /// the harness's own screen point of it, carried from the harness's window to this one through the canvas.
+    /// </summary>
+    public static Vector2 PointOf(GameHarness game, string path) => Screen.CanvasToScreen(game.World.Viewport.ScreenToCanvas(game.ScreenPoint(game.Find(path))));
+
+    /// <summary>An instant click at a point of the screen (pixels, y down).</summary>
+    public void Click(Vector2 screen)
     {
-        float scale = Math.Min(Width / 1920f, Height / 1080f);
-        int x = (int)MathF.Round(Width / 2f + canvas.X * scale), y = (int)MathF.Round(Height / 2f - canvas.Y * scale);
+        int x = (int)MathF.Round(screen.X), y = (int)MathF.Round(screen.Y);
         Xdotool("mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
     }
 
