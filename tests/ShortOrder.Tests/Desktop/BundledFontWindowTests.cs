@@ -32,13 +32,12 @@ public sealed class BundledFontWindowTests
 
         // the welcome ribbon's caption: white letters on the red ribbon, around (0, 235) of the 1920×1080 canvas
         var image = PngImage.Read(shot);
-        float scale = Math.Min(image.Width / 1920f, image.Height / 1080f);
         int white = 0;
         for (int cy = 200; cy <= 270; cy += 2)
         {
             for (int cx = -240; cx <= 240; cx += 2)
             {
-                var (r, g, b) = image[(int)(image.Width / 2f + cx * scale), (int)(image.Height / 2f - cy * scale)];
+                var (r, g, b) = image.AtCanvas(cx, cy);
                 if (r > 235 && g > 235 && b > 235) white++;
             }
         }

@@ -30,8 +30,7 @@ public class MenuWindowTests
         Assert.True(store.GetInt("TotalCoins") > 50, $"TotalCoins {store.GetInt("TotalCoins")}: the welcome bonus and the level's coins");
 
         var image = PngImage.Read(shot);
-        float scale = Math.Min(image.Width / 1920f, image.Height / 1080f);
-        (byte R, byte G, byte B) At(System.Numerics.Vector2 canvas) => image[(int)(image.Width / 2f + canvas.X * scale), (int)(image.Height / 2f - canvas.Y * scale)];
+        (byte R, byte G, byte B) At(System.Numerics.Vector2 canvas) => image.AtCanvas(canvas.X, canvas.Y);
         static bool Gold((byte R, byte G, byte B) c) => c.R > 200 && c.R - c.B > 60;
 
         // level 1's earned stars are lit, its others grey

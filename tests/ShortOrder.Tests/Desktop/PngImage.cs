@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Numerics;
+using ShortOrder.Engine.Input;
 
 namespace ShortOrder.Tests.Desktop;
 
@@ -30,6 +32,13 @@ internal sealed class PngImage
             int i = (y * Width + x) * _channels;
             return (_pixels[i], _pixels[i + 1], _pixels[i + 2]);
         }
+    }
+
+    /// <summary>The pixel at a point of the 1920×1080 canvas (centre origin, y up) letterboxed into the image, as the game draws it.</summary>
+    public (byte R, byte G, byte B) AtCanvas(float x, float y)
+    {
+        var at = new Viewport(Width, Height).CanvasToScreen(new Vector2(x, y));
+        return this[(int)at.X, (int)at.Y];
     }
 
     public static PngImage Read(string path)

@@ -32,15 +32,12 @@ public class WindowTests
         Assert.True(colours.Count > 500, $"only {colours.Count} distinct colours: the frame is (nearly) blank");
 
         // the middle of the 1920×1080 canvas (±380 across, -170..230 up) is the panel's body: paper with a few lines of text
-        float scale = Math.Min(image.Width / 1920f, image.Height / 1080f);
         int cream = 0, total = 0;
         for (int cy = -170; cy <= 230; cy += 4)
         {
             for (int cx = -380; cx <= 380; cx += 4)
             {
-                int x = (int)(image.Width / 2f + cx * scale);
-                int y = (int)(image.Height / 2f - cy * scale);
-                var (r, g, b) = image[x, y];
+                var (r, g, b) = image.AtCanvas(cx, cy);
                 total++;
                 if (Math.Abs(r - Cream.R) <= 24 && Math.Abs(g - Cream.G) <= 24 && Math.Abs(b - Cream.B) <= 24) cream++;
             }
