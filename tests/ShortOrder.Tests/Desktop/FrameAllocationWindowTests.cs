@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using ShortOrder.Tests.Harness;
 using ShortOrder.Tests.Platform;
 
 namespace ShortOrder.Tests.Desktop;
@@ -21,7 +22,7 @@ public sealed class FrameAllocationWindowTests
     {
         using var data = new TempFolder();
         // level 12 opens every station; the scripted cook keeps them all cooking with customers waiting
-        File.WriteAllText(data.File("save.json"), "{\"version\":1,\"ints\":{\"levelNumber\":12,\"unlockedLevels\":12},\"texts\":{}}");
+        EconomyHarness.FileStoreAt(data.Path, 12);
         var run = DesktopProcess.Run(
             ["--player", "scripted", "--seed", "1", "--size", "1280x720", "--frames", "900", "--stats", "--data-dir", data.Path, "--mute"],
             withDisplay: true);

@@ -136,10 +136,7 @@ public sealed class SpritePreloadTests
     public void EveryStationsLessonCard_ShowsItsStepPictures_FromRastersPreloadedAtThePicturesSize()
     {
         // a save that reaches level 8 opens four stations at once: their four cards follow one another
-        var store = ShortOrder.Platform.SaveStore.InMemory();
-        store.SetInt(ShortOrder.Platform.SaveKeys.LevelNumber, 8);
-        store.SetInt(ShortOrder.Platform.SaveKeys.UnlockedLevels, 8);
-        var game = GameHarness.Start(store);
+        var game = GameHarness.Start(KitchenHarness.StoreAt(8));
         game.World.Viewport = Window;
         var wanted = new HashSet<SpriteRequest>();
         SpriteSurvey.Collect(game.Scene, Window, wanted);

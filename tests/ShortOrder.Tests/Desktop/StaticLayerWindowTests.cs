@@ -1,3 +1,4 @@
+using ShortOrder.Tests.Harness;
 using ShortOrder.Tests.Platform;
 
 namespace ShortOrder.Tests.Desktop;
@@ -23,14 +24,10 @@ public sealed class StaticLayerWindowTests
     public void FrameWithTheLayer_IsTheFrameWithoutIt(int level, int frames, string player)
     {
         using var data = new TempFolder();
-        // the level's stations open as it starts
-        File.WriteAllText(data.File("save.json"),
-            "{\"version\":1,\"ints\":{\"levelNumber\":" + level + ",\"unlockedLevels\":" + level + "},\"texts\":{}}");
         string layered = data.File("layered.png"), plain = data.File("plain.png");
 
-        var first = Run(data, layered, frames, player);
-        File.Copy(data.File("save.json.start"), data.File("save.json"), overwrite: true);
-        var second = Run(data, plain, frames, player, "--no-static-layer");
+        var first = Run(level, layered, frames, player);
+        var second = Run(level, plain, frames, player, "--no-static-layer");
 
         Assert.Contains("static layer: off", second);
         Assert.Matches(@"static layer: \d+ of", first);
@@ -53,9 +50,11 @@ public sealed class StaticLayerWindowTests
         Assert.True(worst <= Tolerance, $"{differing} pixels differ, by up to {worst}");
     }
 
-    private static string Run(TempFolder data, string shot, int frames, string player, params string[] extra)
+    private static string Run(int level, string shot, int frames, string player, params string[] extra)
     {
-        if (!File.Exists(data.File("save.json.start"))) File.Copy(data.File("save.json"), data.File("save.json.start"));
+        // each run from the same start: a data folder of its own, whose save opens the level (its stations open as it starts)
+        using var data = new TempFolder();
+        EconomyHarness.FileStoreAt(data.Path, level);
         var run = DesktopProcess.Run(
             ["--player", player, "--seed", "3", "--size", "1280x720", "--screenshot", shot, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
              "--stats", "--data-dir", data.Path, "--mute", .. extra],

@@ -11,10 +11,7 @@ public sealed class RelaxedKitchenTests
 {
     private static GameHarness Level(int level, bool relaxed)
     {
-        var store = SaveStore.InMemory();
-        store.SetInt("levelNumber", level);
-        store.SetInt("unlockedLevels", level);
-        var game = GameHarness.Start(store, settings: new GameSettings { RelaxedKitchen = relaxed });
+        var game = GameHarness.Start(StoreAt(level), settings: new GameSettings { RelaxedKitchen = relaxed });
         game.Step();
         return game;
     }

@@ -11,14 +11,6 @@ namespace ShortOrder.Tests.Presentation;
 
 public sealed class StationLessonsTests
 {
-    private static SaveStore Reached(int level)
-    {
-        var store = SaveStore.InMemory();
-        store.SetInt(SaveKeys.LevelNumber, level);
-        store.SetInt(SaveKeys.UnlockedLevels, level);
-        return store;
-    }
-
     private static List<string> Lessons(List<string> trace) =>
         trace.Select(l => l[(l.IndexOf(' ', StringComparison.Ordinal) + 1)..]).Where(l => l.StartsWith("lesson ", StringComparison.Ordinal)).ToList();
 
@@ -31,7 +23,7 @@ public sealed class StationLessonsTests
     [InlineData(8, new[] { "sandwich", "fries", "pizza", "grill" })]
     public void ScriptedPlayer_WalksEveryLessonToItsEnd_AndItDoesNotComeAgain(int level, string[] stations)
     {
-        var store = Reached(level);
+        var store = KitchenHarness.StoreAt(level);
         var trace = new List<string>();
         var first = new LevelRun(level, seed: 1, new ScriptedPlayer(), trace.Add, store).Play();
         Assert.True(first.Passed, first.ToString());
@@ -63,7 +55,7 @@ public sealed class StationLessonsTests
     [Fact]
     public void Card_HoldsTheKitchen_ShowsTheTablesSteps_AndTheHandDoesNotHoldIt()
     {
-        var (game, lessons) = OnTheCard(Reached(6));
+        var (game, lessons) = OnTheCard(KitchenHarness.StoreAt(6));
         // three stations open at once: the sandwich's card first, the kitchen held while it is read
         Assert.Same(StationTable.Sandwich, lessons.OnCard);
         Assert.Equal(0, game.World.Clock.TimeScale);
@@ -97,7 +89,7 @@ public sealed class StationLessonsTests
     [Fact]
     public void Skip_EndsTheLevelsLessons_WithThemBooked()
     {
-        var (game, lessons) = OnTheCard(Reached(8));
+        var (game, lessons) = OnTheCard(KitchenHarness.StoreAt(8));
         game.Tap("Panels/StationLesson/Skip");
         game.Step(3);
         Assert.Null(lessons.OnCard);
@@ -114,7 +106,7 @@ public sealed class StationLessonsTests
     [InlineData(LessonBook.TeachAgain, true)]
     public void StationOpenedLongAgo_IsTaughtOnlyWhenAskedAgain(int flag, bool taught)
     {
-        var store = Reached(4);
+        var store = KitchenHarness.StoreAt(4);
         foreach (var row in new[] { StationTable.Sandwich, StationTable.Fries })
         {
             store.SetInt(row.Unlock!.Value.Key, 1);
