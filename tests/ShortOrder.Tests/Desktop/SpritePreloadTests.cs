@@ -143,10 +143,7 @@ public sealed class SpritePreloadTests
         var rasters = wanted.GroupBy(r => r.Sprite).ToDictionary(g => g.Key, g => g.Select(r => new AtlasSlot(1, Vector2.Zero, Vector2.One, r.Width, r.Height)).ToList());
         game.Step();
         game.Gameplay.OnPlay();
-        while (ShortOrder.Kitchen.StationTable.All.Select(row => row.AnnouncementPanel?.Invoke(game.Gameplay)).FirstOrDefault(p => p is { ActiveSelf: true }) is { } panel)
-        {
-            game.Gameplay.CloseUnlockPanel(panel);
-        }
+        game.CloseAnnouncements();
         game.Step(2);
         var lessons = game.Find("KitchenOverlay/StationLessons").Require<ShortOrder.Presentation.StationLessons>();
 

@@ -48,6 +48,16 @@ internal static class KitchenHarness
         return game;
     }
 
+    /// <summary>Closes the stations' announcements as a player would: closing one shows the next one waiting.</summary>
+    public static void CloseAnnouncements(this GameHarness game)
+    {
+        var gameplay = game.Gameplay;
+        while (StationTable.All.Select(row => row.AnnouncementPanel?.Invoke(gameplay)).FirstOrDefault(p => p is { ActiveSelf: true }) is { } panel)
+        {
+            gameplay.CloseUnlockPanel(panel);
+        }
+    }
+
     public static Burger Burger(this GameHarness game) => game.Find("Kitchen/Burger").Require<Burger>();
 
     /// <summary>The burger or sandwich station, by its scene name.</summary>

@@ -57,12 +57,7 @@ internal static class LayoutScreens
     private static void LessonCard(GameHarness game)
     {
         Play(game);
-        var gameplay = game.Gameplay;
-        // closing an announcement shows the next one waiting
-        while (ShortOrder.Kitchen.StationTable.All.Select(row => row.AnnouncementPanel?.Invoke(gameplay)).FirstOrDefault(p => p is { ActiveSelf: true }) is { } panel)
-        {
-            gameplay.CloseUnlockPanel(panel);
-        }
+        game.CloseAnnouncements();
         game.Step(2);
         if (!game.Find("Panels/StationLesson").ActiveSelf) throw new InvalidOperationException("no lesson card came");
     }

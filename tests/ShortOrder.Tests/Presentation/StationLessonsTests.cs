@@ -43,11 +43,7 @@ public sealed class StationLessonsTests
         var game = GameHarness.Start(store);
         game.Step();
         game.Gameplay.OnPlay();
-        // closing an announcement shows the next one waiting
-        while (StationTable.All.Select(row => row.AnnouncementPanel?.Invoke(game.Gameplay)).FirstOrDefault(p => p is { ActiveSelf: true }) is { } panel)
-        {
-            game.Gameplay.CloseUnlockPanel(panel);
-        }
+        game.CloseAnnouncements();
         game.Step(2);
         return (game, game.Find("KitchenOverlay/StationLessons").Require<StationLessons>());
     }
