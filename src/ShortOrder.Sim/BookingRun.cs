@@ -89,17 +89,8 @@ public sealed class BookingRun
         return text.ToString();
     }
 
-    /// <summary>The values of a line of <see cref="Describe"/>, the integers only.</summary>
-    public static Dictionary<string, int> Ints(string described)
-    {
-        var ints = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var pair in described.Split(';', StringSplitOptions.RemoveEmptyEntries))
-        {
-            int eq = pair.IndexOf('=', StringComparison.Ordinal);
-            if (int.TryParse(pair.AsSpan(eq + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)) ints[pair[..eq]] = value;
-        }
-        return ints;
-    }
+    /// <summary>The integers the store holds, by key.</summary>
+    public static Dictionary<string, int> Ints(SaveStore store) => store.IntsInOrder().ToDictionary(p => p.Key, p => p.Value, StringComparer.Ordinal);
 
     private void Wait()
     {

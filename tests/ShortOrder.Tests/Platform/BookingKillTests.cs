@@ -42,12 +42,13 @@ public sealed class BookingKillTests(ITestOutputHelper output)
         var reference = SaveStore.InMemory();
         foreach (var (key, value) in path.Start) reference.SetInt(key, value);
         reference.Save();
-        var states = new List<string> { BookingRun.Describe(reference) };
-        reference.Saved += () => states.Add(BookingRun.Describe(reference));
+        var saved = new List<(string Line, Dictionary<string, int> Ints)> { (BookingRun.Describe(reference), BookingRun.Ints(reference)) };
+        reference.Saved += () => saved.Add((BookingRun.Describe(reference), BookingRun.Ints(reference)));
         var run = new BookingRun(reference);
         path.Play(run);
         var agree = path.Agreement(run);
-        foreach (var state in states) Assert.True(agree(BookingRun.Ints(state)) is not { } problem, $"{name} saves a state where coins and items disagree: {agree(BookingRun.Ints(state))}");
+        foreach (var state in saved) Assert.True(agree(state.Ints) is null, $"{name} saves a state where coins and items disagree: {agree(state.Ints)}");
+        var states = saved.Select(s => s.Line).ToList();
         Assert.True(states.Distinct().Count() >= 2, $"{name} booked nothing");
 
         long pace = Math.Max(1, (long)(PathSpan.TotalMicroseconds / Math.Max(1, run.Frames)));
@@ -95,7 +96,7 @@ public sealed class BookingKillTests(ITestOutputHelper output)
         string found = BookingRun.Describe(reopened);
         int index = states.IndexOf(found);
         Assert.True(index >= 0, $"{path.Name}: the kill left a state the path never saves:\n{found}\nsaved states:\n{string.Join("\n", states)}");
-        Assert.Null(agree(BookingRun.Ints(found)));
+        Assert.Null(agree(BookingRun.Ints(reopened)));
         return index;
     }
 }
