@@ -4,6 +4,7 @@ using ShortOrder.Engine.Scene;
 using ShortOrder.Engine.Ui;
 using ShortOrder.Game;
 using ShortOrder.Game.Players;
+using ShortOrder.Kitchen;
 using ShortOrder.Menus;
 using ShortOrder.Platform;
 using ShortOrder.Scenes;
@@ -49,13 +50,10 @@ public static class BookingPaths
         // the briefing slides in on real time; then its play button is pressed
         run.Advance(1);
         if (gameplay.briefing.ActiveSelf) run.Tap("Panels/Briefing/Play");
-        // a station opened by this level announces itself: each announcement is closed as a player would
-        for (int i = 0; i < 4; i++)
+        // a station opened by this level announces itself: each announcement is closed as a player would, the next one waiting shown as one closes
+        while (StationTable.All.Select(row => row.AnnouncementPanel?.Invoke(gameplay)).FirstOrDefault(p => p is { ActiveSelf: true }) is { } panel)
         {
-            foreach (var panel in (SceneObject[])[gameplay.SandwichUnlockPanel, gameplay.FriesUnlockPanel, gameplay.PizzaUnlockPanel, gameplay.GrillUnlockPanel])
-            {
-                if (panel.ActiveSelf) gameplay.CloseUnlockPanel(panel);
-            }
+            gameplay.CloseUnlockPanel(panel);
         }
         run.Step();
         return gameplay;
