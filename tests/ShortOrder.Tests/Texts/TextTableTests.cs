@@ -16,10 +16,17 @@ public sealed class TextTableTests
     [MemberData(nameof(Translations))]
     public void Translation_HasEveryKeyOfEnglishAndNoOther(string code)
     {
-        var english = English.Keys.ToHashSet();
-        var translated = Of(code).Keys.ToHashSet();
-        Assert.Empty(english.Except(translated).Order());
-        Assert.Empty(translated.Except(english).Order());
+        var (missing, extra) = KeysApart(English, Of(code));
+        Assert.Empty(missing);
+        Assert.Empty(extra);
+    }
+
+    // the keys English has that the translation lacks, and those the translation has that English does not
+    private static (string[] Missing, string[] Extra) KeysApart(TextTable english, TextTable translation)
+    {
+        var ours = english.Keys.ToHashSet();
+        var theirs = translation.Keys.ToHashSet();
+        return (ours.Except(theirs).Order().ToArray(), theirs.Except(ours).Order().ToArray());
     }
 
     [Theory]
@@ -54,9 +61,13 @@ public sealed class TextTableTests
     [Fact]
     public void Translation_WithAKeyMissing_FailsTheCheck()
     {
-        // the check above must see a file that lost a text
-        var broken = TextTable.Parse("""{ "common.yes": "Ja" }""", "de.json");
-        Assert.NotEmpty(English.Keys.Except(broken.Keys));
+        // the check above must see a file that lost a text, and one that gained a text English lacks
+        var broken = TextTable.Parse("""{ "common.yes": "Ja", "common.nein": "Nein" }""", "de.json");
+        var (missing, extra) = KeysApart(English, broken);
+        Assert.NotEmpty(missing);
+        Assert.Contains("settings.music", missing);
+        Assert.DoesNotContain("common.yes", missing);
+        Assert.Equal(["common.nein"], extra);
     }
 
     [Theory]
