@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ShortOrder.Tests.Harness;
 using ShortOrder.Tests.Platform;
 
 namespace ShortOrder.Tests.Desktop;
@@ -47,11 +48,37 @@ public class KeyboardWindowTests
         game.Screenshot(shot);
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
+        // the passed panel is on screen: its first star lit where the level draws it (the kitchen there is wood and wall)
+        var star = WindowSession.PointOf(PassedLevelOne(), "Panels/LevelPass/Star1");
+        int gold = 0;
+        for (int dy = -8; dy <= 8; dy += 2)
+        {
+            for (int dx = -8; dx <= 8; dx += 2)
+            {
+                var (r, _, b) = image[(int)star.X + dx, (int)star.Y + dy];
+                if (r > 200 && r - b > 60) gold++;
+            }
+        }
+        Assert.True(gold > 40, $"only {gold} of 81 pixels gold round the first star at {star}");
 
         // the passed level is booked: level 2 is open and level 1 has its stars
         using var save = JsonDocument.Parse(File.ReadAllText(data.File("save.json")));
         var ints = save.RootElement.GetProperty("ints");
         Assert.Equal(2, ints.GetProperty("unlockedLevels").GetInt32());
         Assert.InRange(ints.GetProperty("STARS1").GetInt32(), 1, 3);
+    }
+
+    // level 1 passed headless, its passed panel settled where the window shows it
+    private static GameHarness PassedLevelOne()
+    {
+        var game = GameHarness.WithKeys(("levelNumber", 1), ("unlockedLevels", 1), ("RateUs", 1));
+        game.Step();
+        var gameplay = game.Gameplay;
+        gameplay.OnPlay();
+        gameplay.EarnedCoins.Text = gameplay.targetCoins.Text;
+        gameplay.OnGameEnd();
+        game.Advance(3);
+        Assert.True(gameplay.levelPass.ActiveSelf);
+        return game;
     }
 }
