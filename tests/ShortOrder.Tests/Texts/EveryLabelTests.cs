@@ -148,16 +148,7 @@ public sealed partial class EveryLabelTests
         return (store.GetInt(SaveKeys.TotalCoins), store.GetInt("STARS1"), game.Gameplay.EarnedCoins.Text, game.Gameplay.customersServed.Text);
     }
 
-    private static IEnumerable<Label> Labels(Scene scene)
-    {
-        var pending = new Stack<SceneObject>([scene.Root]);
-        while (pending.Count > 0)
-        {
-            var obj = pending.Pop();
-            if (obj.GetComponent<Label>() is { } label) yield return label;
-            for (int i = 0; i < obj.ChildCount; i++) pending.Push(obj.GetChild(i));
-        }
-    }
+    private static IEnumerable<Label> Labels(Scene scene) => scene.Root.Descendants().Select(o => o.GetComponent<Label>()).OfType<Label>();
 
     /// <summary>Plain digits, maybe signed, with a decimal point or a unit symbol, or a lone sign between figures.</summary>
     private static bool IsFigure(string text) => Figure().IsMatch(text);
